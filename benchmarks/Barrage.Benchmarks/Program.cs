@@ -1,0 +1,1 @@
+namespace Barrage.Benchmarks; static class Program { static int Main() => 0; }

@@ -1,0 +1,1 @@
+namespace Barrage.Desktop; static class Program { static int Main() => 0; }

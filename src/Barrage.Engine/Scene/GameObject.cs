@@ -1,0 +1,238 @@
+using System.Numerics;
+
+namespace Barrage.Engine.Scene;
+
+/// <summary>An object of the scene: a name, one tag, an active flag, a transform, a parent, children and components.</summary>
+public sealed class GameObject
+{
+    private readonly List<GameObject> _children = new();
+    private readonly List<Component> _components = new();
+    private string _tag;
+    private GameObject? _parent;
+    private Vector3 _localPosition;
+    private Rotation _localRotation = Rotation.Identity;
+    private float _localScale = 1f;
+
+    /// <summary>Creates a free object; it joins a scene through <see cref="Scene.Add"/> or a template spawn.</summary>
+    public GameObject(string name, string tag = "Untagged")
+    {
+        Name = name;
+        _tag = tag;
+    }
+
+    /// <summary>The object's name, used by find-by-name.</summary>
+    public string Name { get; set; }
+
+    /// <summary>The scene the object lives in; null while it is still being built.</summary>
+    public Scene Scene { get; internal set; } = null!;
+
+    /// <summary>True once the object was removed (or its scene was unloaded).</summary>
+    public bool IsGone { get; internal set; }
+
+    /// <summary>True while removal is scheduled or done.</summary>
+    public bool IsRemovalScheduled { get; internal set; }
+
+    /// <summary>The one tag that contacts and searches tell objects apart by.</summary>
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            if (_tag == value) return;
+            var old = _tag;
+            _tag = value;
+            if (Scene is not null && !IsGone) Scene.Retag(this, old);
+        }
+    }
+
+    /// <summary>The object's own active flag.</summary>
+    public bool ActiveSelf { get; private set; } = true;
+
+    /// <summary>Active and every parent active: only then does it step, meet, draw and take clicks.</summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var o = this; o is not null; o = o._parent)
+                if (!o.ActiveSelf || o.IsGone) return false;
+            return true;
+        }
+    }
+
+    /// <summary>Shows or hides the object and everything under it.</summary>
+    public void SetActive(bool active) => ActiveSelf = active;
+
+    /// <summary>The parent, or null for a root object.</summary>
+    public GameObject? Parent => _parent;
+
+    /// <summary>The children, in order of attachment (removed ones leave at the end of the step).</summary>
+    public IReadOnlyList<GameObject> Children => _children;
+
+    /// <summary>The number of children that are not removed.</summary>
+    public int ChildCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var c in _children)
+                if (!c.IsGone && !c.IsRemovalScheduled) n++;
+            return n;
+        }
+    }
+
+    /// <summary>Position relative to the parent (world position for a root).</summary>
+    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
+
+    /// <summary>Rotation relative to the parent.</summary>
+    public Rotation LocalRotation { get => _localRotation; set => _localRotation = value; }
+
+    /// <summary>Uniform scale relative to the parent; scales colliders and children.</summary>
+    public float LocalScale { get => _localScale; set => _localScale = value; }
+
+    /// <summary>The scale in the world (product of the chain).</summary>
+    public float WorldScale => _parent is null ? _localScale : _parent.WorldScale * _localScale;
+
+    /// <summary>The rotation in the world.</summary>
+    public Rotation Rotation
+    {
+        get => _parent is null ? _localRotation : _localRotation.Then(_parent.Rotation);
+        set => _localRotation = _parent is null ? value : value.Then(_parent.Rotation.Inverse);
+    }
+
+    /// <summary>The position in the world.</summary>
+    public Vector3 Position
+    {
+        get
+        {
+            if (_parent is null) return _localPosition;
+            var p = _parent.Position;
+            var turned = _parent.Rotation.Apply(new Vector2(_localPosition.X, _localPosition.Y)) * _parent.WorldScale;
+            return new Vector3(p.X + turned.X, p.Y + turned.Y, p.Z + _localPosition.Z);
+        }
+        set
+        {
+            if (_parent is null)
+            {
+                _localPosition = value;
+                return;
+            }
+
+            var p = _parent.Position;
+            var scale = _parent.WorldScale;
+            var rel = new Vector2(value.X - p.X, value.Y - p.Y);
+            var local = _parent.Rotation.Inverse.Apply(rel) / (scale == 0f ? 1f : scale);
+            _localPosition = new Vector3(local.X, local.Y, value.Z - p.Z);
+        }
+    }
+
+    /// <summary>The position in the plane.</summary>
+    public Vector2 Position2 => new(Position.X, Position.Y);
+
+    /// <summary>The up direction in the world.</summary>
+    public Vector2 Up => Rotation.Up;
+
+    /// <summary>Moves the object by <paramref name="delta"/> in the world.</summary>
+    public void Translate(Vector2 delta)
+    {
+        var p = Position;
+        Position = new Vector3(p.X + delta.X, p.Y + delta.Y, p.Z);
+    }
+
+    /// <summary>Attaches this object under <paramref name="parent"/> (null for the root), keeping its world position when asked.</summary>
+    public void SetParent(GameObject? parent, bool keepWorldPosition = true)
+    {
+        if (ReferenceEquals(parent, _parent)) return;
+        var worldPos = Position;
+        var worldRot = Rotation;
+        var worldScale = WorldScale;
+        _parent?._children.Remove(this);
+        _parent = parent;
+        parent?._children.Add(this);
+        if (keepWorldPosition)
+        {
+            Position = worldPos;
+            Rotation = worldRot;
+            var ps = parent?.WorldScale ?? 1f;
+            _localScale = ps == 0f ? worldScale : worldScale / ps;
+        }
+
+        if (parent?.Scene is not null && Scene is null) parent.Scene.Add(this);
+    }
+
+    /// <summary>Adds a component and returns it.</summary>
+    public T Add<T>(T component) where T : Component
+    {
+        component.GameObject = this;
+        _components.Add(component);
+        if (Scene is not null) Scene.AttachLive(component);
+        return component;
+    }
+
+    /// <summary>Adds a child built by the caller and returns it.</summary>
+    public GameObject AddChild(GameObject child)
+    {
+        child.SetParent(this, keepWorldPosition: false);
+        return child;
+    }
+
+    /// <summary>The components of this object.</summary>
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The first component of type T, or null.</summary>
+    public T? Get<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t) return t;
+        return null;
+    }
+
+    /// <summary>The first component of type T on this object or below it, or null.</summary>
+    public T? GetInChildren<T>() where T : class
+    {
+        var own = Get<T>();
+        if (own is not null) return own;
+        foreach (var c in _children)
+        {
+            var found = c.GetInChildren<T>();
+            if (found is not null) return found;
+        }
+
+        return null;
+    }
+
+    /// <summary>Finds a direct or deeper child by name.</summary>
+    public GameObject? FindChild(string name)
+    {
+        foreach (var c in _children)
+        {
+            if (c.Name == name && !c.IsGone) return c;
+            var deeper = c.FindChild(name);
+            if (deeper is not null) return deeper;
+        }
+
+        return null;
+    }
+
+    internal List<GameObject> ChildList => _children;
+
+    internal int TagSlot = -1;
+
+    internal void DetachFromParent()
+    {
+        _parent?._children.Remove(this);
+        _parent = null;
+    }
+
+    /// <inheritdoc />
+    public override string ToString() => $"{Name} [{Tag}]";
+}
+
+/// <summary>Null-safe tests for references to scene objects.</summary>
+public static class GameObjectExtensions
+{
+    /// <summary>True when the reference points to an object that is still in the scene.</summary>
+    public static bool IsAlive(this GameObject? o) => o is not null && !o.IsGone;
+
+    /// <summary>True when the component's object is still in the scene.</summary>
+    public static bool IsAlive(this Component? c) => c is not null && c.GameObject is not null && !c.GameObject.IsGone;
+}

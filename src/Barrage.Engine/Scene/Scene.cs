@@ -1,0 +1,331 @@
+using System.Numerics;
+using Barrage.Engine.Physics;
+using Barrage.Engine.Timing;
+using Barrage.Engine.Ui;
+
+namespace Barrage.Engine.Scene;
+
+/// <summary>
+/// The live scene: every object, the tag index, behaviours, contacts and UI. Removals take effect at the end of the
+/// step; spawned objects are registered at once and loaded before their first frame step.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> _roots = new();
+    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<Behaviour> _toStart = new();
+    private readonly List<Behaviour> _startBatch = new();
+    private readonly List<GameObject> _toRemove = new();
+    private readonly List<GameObject> _removeBatch = new();
+    private readonly List<(double due, GameObject target)> _delayedRemovals = new();
+    private readonly TagIndex _tags = new();
+
+    internal Scene(EngineServices services, GameTime time)
+    {
+        Services = services;
+        Time = time;
+        Contacts = new ContactWorld();
+        Ui = new UiModel(this);
+        Calls = new DelayedCalls();
+    }
+
+    /// <summary>The scene being stepped on this thread; the single-instance accessors search it.</summary>
+    [ThreadStatic] private static Scene? _current;
+
+    /// <summary>The scene being stepped on this thread.</summary>
+    public static Scene? Current { get => _current; internal set => _current = value; }
+
+    /// <summary>The services this scene runs on.</summary>
+    public EngineServices Services { get; }
+
+    /// <summary>The game clock.</summary>
+    public GameTime Time { get; }
+
+    /// <summary>The contact layer.</summary>
+    public ContactWorld Contacts { get; }
+
+    /// <summary>The UI model the host draws and feeds input to.</summary>
+    public UiModel Ui { get; }
+
+    /// <summary>Calls delayed on game time.</summary>
+    public DelayedCalls Calls { get; }
+
+    /// <summary>The main camera, once one has been added.</summary>
+    public Camera? MainCamera { get; internal set; }
+
+    /// <summary>True when a reload has been asked for; the host reloads after the frame.</summary>
+    public bool ReloadRequested { get; private set; }
+
+    /// <summary>The root objects.</summary>
+    public IReadOnlyList<GameObject> Roots => _roots;
+
+    /// <summary>Every behaviour currently in the scene.</summary>
+    public IReadOnlyList<Behaviour> Behaviours => _behaviours;
+
+    /// <summary>Adds a free object (and everything under it) to the scene; its behaviours register at once.</summary>
+    public GameObject Add(GameObject o, GameObject? parent = null)
+    {
+        if (parent is not null && !ReferenceEquals(o.Parent, parent)) o.SetParent(parent, keepWorldPosition: false);
+        Enter(o);
+        return o;
+    }
+
+    /// <summary>Spawns a copy of a template at a world position and rotation, optionally under a parent (keeping the world position).</summary>
+    public GameObject Spawn(Template template, Vector3 position, Rotation rotation, GameObject? parent = null)
+    {
+        var o = template.Build();
+        o.Position = position;
+        o.Rotation = rotation;
+        if (parent is not null) o.SetParent(parent, keepWorldPosition: true);
+        Enter(o);
+        return o;
+    }
+
+    /// <summary>Spawns a copy of a template at a world position with no rotation.</summary>
+    public GameObject Spawn(Template template, Vector2 position, GameObject? parent = null) =>
+        Spawn(template, new Vector3(position, 0f), Rotation.Identity, parent);
+
+    private void Enter(GameObject root)
+    {
+        var start = _fresh.Count;
+        Register(root);
+        var end = _fresh.Count;
+        if (_building)
+        {
+            // During the build every registration step waits until the whole scene exists.
+            return;
+        }
+
+        for (var i = start; i < end; i++) AwakeOne(_fresh[i]);
+        _fresh.RemoveRange(start, _fresh.Count - start);
+    }
+
+    private readonly List<Behaviour> _fresh = new();
+    private bool _building;
+
+    private void Register(GameObject o)
+    {
+        if (o.Scene is not null) return;
+        o.Scene = this;
+        if (o.Parent is null) _roots.Add(o);
+        _tags.Add(o);
+        foreach (var c in o.Components)
+        {
+            Attach(c);
+            if (c is Behaviour b) _fresh.Add(b);
+        }
+
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++) Register(children[i]);
+    }
+
+    internal void Attach(Component c)
+    {
+        switch (c)
+        {
+            case Behaviour b:
+                _behaviours.Add(b);
+                break;
+            case Collider col:
+                Contacts.Add(col);
+                break;
+            case Camera cam when MainCamera is null:
+                MainCamera = cam;
+                break;
+        }
+
+        Ui.Attach(c);
+        c.Attached();
+    }
+
+    /// <summary>A component added to an object that is already in the scene registers at once.</summary>
+    internal void AttachLive(Component c)
+    {
+        Attach(c);
+        if (c is not Behaviour b) return;
+        if (_building) _fresh.Add(b);
+        else AwakeOne(b);
+    }
+
+    private void AwakeOne(Behaviour b)
+    {
+        if (b.Awoken) return;
+        b.Awoken = true;
+        b.Awake();
+        _toStart.Add(b);
+    }
+
+    /// <summary>Builds the scene with <paramref name="build"/>, then runs every registration step, then every loading step.</summary>
+    internal void Load(Action<Scene> build)
+    {
+        _building = true;
+        build(this);
+        _building = false;
+        for (var i = 0; i < _fresh.Count; i++) AwakeOne(_fresh[i]);
+        _fresh.Clear();
+        RunPendingStarts();
+    }
+
+    internal void RunPendingStarts()
+    {
+        while (_toStart.Count > 0)
+        {
+            _startBatch.Clear();
+            _startBatch.AddRange(_toStart);
+            _toStart.Clear();
+            foreach (var b in _startBatch)
+            {
+                if (b.Started || b.IsGone) continue;
+                b.Started = true;
+                b.Start();
+            }
+        }
+    }
+
+    internal void Retag(GameObject o, string oldTag) => _tags.Move(o, oldTag);
+
+    /// <summary>Every object with the tag that is in the scene and not removed (active or not), in no fixed order.</summary>
+    public IReadOnlyList<GameObject> FindAllWithTag(string tag) => _tags.Get(tag);
+
+    /// <summary>Number of active objects with the tag.</summary>
+    public int CountActiveWithTag(string tag)
+    {
+        var n = 0;
+        foreach (var o in FindAllWithTag(tag))
+            if (o.ActiveInHierarchy) n++;
+        return n;
+    }
+
+    /// <summary>The first object in the scene with the name, or null.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var r in _roots)
+        {
+            if (r.Name == name && !r.IsGone) return r;
+            var c = r.FindChild(name);
+            if (c is not null) return c;
+        }
+
+        return null;
+    }
+
+    /// <summary>The first behaviour of type T in the scene, or null (used by the single-instance accessors).</summary>
+    public T? FindBehaviour<T>() where T : Behaviour
+    {
+        foreach (var b in _behaviours)
+            if (b is T t && !b.IsGone) return t;
+        return null;
+    }
+
+    /// <summary>Schedules the removal of an object and everything under it; it takes effect at the end of the step.
+    /// Scheduling twice is harmless.</summary>
+    public void Remove(GameObject? o, float delay = 0f)
+    {
+        if (o is null || o.IsGone) return;
+        if (delay > 0f)
+        {
+            _delayedRemovals.Add((Time.Elapsed + delay, o));
+            return;
+        }
+
+        if (o.IsRemovalScheduled) return;
+        o.IsRemovalScheduled = true;
+        _toRemove.Add(o);
+    }
+
+    /// <summary>Schedules a call on game time.</summary>
+    public void Invoke(Action call, float delay) => Calls.Schedule(Time.Elapsed, delay, call);
+
+    /// <summary>Asks the host to reload the scene after this frame.</summary>
+    public void RequestReload() => ReloadRequested = true;
+
+    internal void RunFixedStep(float dt)
+    {
+        for (var i = 0; i < _behaviours.Count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.Started && b.GameObject.ActiveInHierarchy) b.FixedUpdate(dt);
+        }
+
+        Contacts.Step(dt);
+    }
+
+    internal void RunUpdate(float dt)
+    {
+        RunPendingStarts();
+        for (var i = 0; i < _behaviours.Count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.Started && !b.IsGone && b.GameObject.ActiveInHierarchy) b.Update(dt);
+        }
+
+        RunPendingStarts();
+    }
+
+    internal void RunDueRemovalsAndCalls()
+    {
+        Calls.RunDue(Time.Elapsed);
+        for (var i = _delayedRemovals.Count - 1; i >= 0; i--)
+        {
+            if (_delayedRemovals[i].due > Time.Elapsed) continue;
+            var target = _delayedRemovals[i].target;
+            _delayedRemovals.RemoveAt(i);
+            Remove(target);
+        }
+
+        FlushRemovals();
+    }
+
+    /// <summary>Makes every scheduled removal take effect now.</summary>
+    internal void FlushRemovals()
+    {
+        while (_toRemove.Count > 0)
+        {
+            _removeBatch.Clear();
+            _removeBatch.AddRange(_toRemove);
+            _toRemove.Clear();
+            foreach (var o in _removeBatch) Unregister(o, detach: true);
+            _behaviours.RemoveAll(static b => b.IsGone);
+            _roots.RemoveAll(static r => r.IsGone);
+        }
+    }
+
+    private void Unregister(GameObject o, bool detach)
+    {
+        if (o.IsGone) return;
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++) Unregister(children[i], detach: false);
+        foreach (var c in o.Components)
+        {
+            if (c is Behaviour b && b.Awoken) b.OnDestroy();
+        }
+
+        o.IsGone = true;
+        foreach (var c in o.Components)
+        {
+            if (c is Collider col) Contacts.Remove(col);
+            if (ReferenceEquals(c, MainCamera)) MainCamera = null;
+            Ui.Detach(c);
+            c.Detached();
+        }
+
+        _tags.Remove(o);
+        if (detach && o.Parent is not null) o.DetachFromParent();
+    }
+
+    internal void Broadcast(Action<Behaviour> call)
+    {
+        foreach (var b in _behaviours.ToArray())
+            if (b.Started && !b.IsGone) call(b);
+    }
+
+    internal void Unload()
+    {
+        foreach (var r in _roots.ToArray()) Unregister(r, detach: false);
+        _roots.Clear();
+        _behaviours.Clear();
+        _tags.Clear();
+        Calls.Clear();
+        _delayedRemovals.Clear();
+    }
+}

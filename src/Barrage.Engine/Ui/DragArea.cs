@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace Barrage.Engine.Ui;
+
+/// <summary>
+/// A drag area with a knob (the on-screen joystick): pressing inside it and dragging moves the knob, clamped to
+/// <see cref="Radius"/> reference pixels from the centre; releasing returns it. Keys may also set the offset.
+/// </summary>
+public sealed class DragArea : UiElement
+{
+    /// <summary>How far the knob can leave the centre, in reference pixels.</summary>
+    public float Radius { get; set; } = 60;
+
+    /// <summary>True while a finger (the mouse) holds the knob.</summary>
+    public bool Dragging { get; internal set; }
+
+    /// <summary>The finger's position in reference pixels while dragging.</summary>
+    public Vector2 Pointer { get; internal set; }
+
+    /// <summary>Offset of the finger from the centre in reference pixels while dragging.</summary>
+    public Vector2 PointerOffset => Dragging ? Pointer - Centre : Vector2.Zero;
+
+    /// <summary>Offset set by the keyboard (each axis -1 to 1), used when no finger holds the knob.</summary>
+    public Vector2 KeyOffset { get; set; }
+
+    /// <summary>The knob's offset from the centre as drawn, in reference pixels (set by the game's joystick rule).</summary>
+    public Vector2 KnobOffset { get; set; }
+
+    /// <summary>The centre of the area in reference pixels.</summary>
+    public Vector2 Centre => ScreenPosition + Size / 2f;
+
+    /// <inheritdoc />
+    public override bool TakesClicks => true;
+}
