@@ -1,0 +1,53 @@
+using Barrage.Engine.Scene;
+using Barrage.Engine.Storage;
+
+namespace Barrage.Desktop;
+
+/// <summary>
+/// One running game, whatever shows it: the scene host on its services. The window and the headless runner both
+/// drive it frame by frame; the save is committed at the end of each frame, at pause and at quit.
+/// </summary>
+public sealed class GameSession
+{
+    /// <summary>Creates a session over the given services and loads the scene.</summary>
+    public GameSession(EngineServices services)
+    {
+        Services = services;
+        Host = new SceneHost(Game.Scene.GameScene.Build, services);
+        Host.Load();
+        Services.Store.Commit();
+    }
+
+    /// <summary>The services the game runs on.</summary>
+    public EngineServices Services { get; }
+
+    /// <summary>The scene host.</summary>
+    public SceneHost Host { get; }
+
+    /// <summary>The live scene.</summary>
+    public Engine.Scene.Scene Scene => Host.Scene;
+
+    /// <summary>The save.</summary>
+    public IPreferenceStore Store => Services.Store;
+
+    /// <summary>Runs one frame and commits its writes.</summary>
+    public void Frame(float dt)
+    {
+        Host.Frame(dt);
+        Store.Commit();
+    }
+
+    /// <summary>The app was paused or resumed.</summary>
+    public void Pause(bool paused)
+    {
+        Host.NotifyPause(paused);
+        Store.Commit();
+    }
+
+    /// <summary>The app quits.</summary>
+    public void Quit()
+    {
+        Host.NotifyQuit();
+        Store.Commit();
+    }
+}
