@@ -37,10 +37,12 @@ public class ContactsGridTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Contacts_found_by_the_grids_match_a_brute_force_search(int seed)
+    [InlineData(1, 4, false)]
+    [InlineData(2, 4, false)]
+    [InlineData(3, 4, true)]  // strays far away make the grids hash their cells
+    [InlineData(4, 32, false)] // small groups are tested directly against each other
+    [InlineData(5, 32, true)]
+    public void Contacts_found_by_the_grids_match_a_brute_force_search(int seed, int layers, bool strays)
     {
         var random = new GameRandom(seed);
         var host = TestScene.Load();
@@ -48,8 +50,8 @@ public class ContactsGridTests
 
         GameObject Spawn(int index)
         {
-            var layer = random.Range(0, 4);
-            var mask = (uint)random.Range(1, 16);
+            var layer = random.Range(0, layers);
+            var mask = layers == 4 ? (uint)random.Range(1, 16) : (uint)random.Range(1, int.MaxValue) | (uint)random.Range(0, 2) << 31;
             // Mostly small, a few very large, so both the narrow cell walk and the look-at-everyone path run.
             var size = random.Value < 0.05f ? random.Range(100f, 400f) : random.Range(0.5f, 20f);
             var kind = random.Range(0, 3); // 0 trigger, 1 solid with a kinematic body, 2 static wall
@@ -64,7 +66,9 @@ public class ContactsGridTests
             return o;
         }
 
-        Vector2 RandomPoint() => new(random.Range(-600f, 600f), random.Range(-600f, 600f));
+        Vector2 RandomPoint() => strays && random.Value < 0.03f
+            ? new Vector2(random.Range(-1e6f, 1e6f), random.Range(-1e6f, 1e6f))
+            : new Vector2(random.Range(-600f, 600f), random.Range(-600f, 600f));
 
         for (var i = 0; i < 300; i++) Spawn(i);
         var spawned = 300;

@@ -3,31 +3,44 @@ using System.Numerics;
 namespace Barrage.Engine.Physics;
 
 /// <summary>
-/// A uniform grid over an unbounded plane, stored as a spatial hash sorted by bucket. Each collider sits in the one
-/// cell of its centre; a query widens its box by the largest half extent of the grid's colliders. Rebuilt whole
-/// (in linear time, reusing its arrays) whenever its colliders move.
+/// A uniform grid of the colliders of one group. Each collider sits in the one cell of its centre; a query widens
+/// its box by the largest half extent in the grid. The cells are stored row by row over the box of all centres,
+/// so a query reads one contiguous run per row; when the centres are spread too thinly for that (a few strays far
+/// away) the cells are hashed instead. Rebuilt whole in linear time, reusing its arrays.
 /// </summary>
 internal sealed class CellGrid
 {
-    // Cell coordinates are clamped so that far-off (or huge) values cannot overflow the hash or the loops.
+    // Cell coordinates are clamped so that far-off (or huge) values cannot overflow the arithmetic or the loops.
     private const float CellLimit = 1 << 20;
 
-    private int[] _bucketStart = new int[17];
+    private int[] _start = new int[17];
     private int[] _ids = Array.Empty<int>();
+    private WorldShape[] _shapes = Array.Empty<WorldShape>();
     private int[] _cellX = Array.Empty<int>();
     private int[] _cellY = Array.Empty<int>();
     private int[] _scratchId = Array.Empty<int>();
     private int[] _scratchX = Array.Empty<int>();
     private int[] _scratchY = Array.Empty<int>();
-    private int[] _scratchBucket = Array.Empty<int>();
-    private int _bucketMask = 15;
+    private int[] _scratchKey = Array.Empty<int>();
     private float _inverseCell = 1f;
+    private bool _hashed;
+    private int _originX;
+    private int _originY;
+    private int _width;
+    private int _height;
+    private int _bucketMask;
 
     /// <summary>Number of colliders in the grid.</summary>
     public int Count { get; private set; }
 
     /// <summary>The largest half width or height of the colliders in the grid.</summary>
     public float MaxHalf { get; private set; }
+
+    /// <summary>The collider id of entry <paramref name="k"/> (entries are in cell order).</summary>
+    public int IdAt(int k) => _ids[k];
+
+    /// <summary>The shape of entry <paramref name="k"/>, copied at the build so that neighbours sit side by side in memory.</summary>
+    public ref readonly WorldShape ShapeAt(int k) => ref _shapes[k];
 
     /// <summary>Rebuilds the grid from the live shapes of <paramref name="members"/>.</summary>
     public void Build(int[] members, int memberCount, WorldShape[] shapes)
@@ -47,23 +60,18 @@ internal sealed class CellGrid
 
         Count = live;
         MaxHalf = maxHalf;
-        // Cells about as wide as a typical collider keep a query to a few cells; one huge collider only widens queries.
-        var cell = live > 0 ? MathF.Max(2f * sumHalf / live, 1f) : 1f;
-        _inverseCell = 1f / cell;
-
-        var buckets = 16;
-        while (buckets < live) buckets <<= 1;
-        _bucketMask = buckets - 1;
-        if (_bucketStart.Length < buckets + 1) _bucketStart = new int[buckets + 1];
-        Array.Clear(_bucketStart, 0, buckets + 1);
+        // Cells two typical diameters wide: a typical query then spans about two cells each way.
+        _inverseCell = 1f / (live > 0 ? MathF.Max(4f * sumHalf / live, 1f) : 1f);
         Grow(ref _ids, live);
+        if (_shapes.Length < live) _shapes = new WorldShape[Math.Max(live, _shapes.Length * 2)];
         Grow(ref _cellX, live);
         Grow(ref _cellY, live);
         Grow(ref _scratchId, live);
         Grow(ref _scratchX, live);
         Grow(ref _scratchY, live);
-        Grow(ref _scratchBucket, live);
+        Grow(ref _scratchKey, live);
 
+        int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
         var n = 0;
         for (var i = 0; i < memberCount; i++)
         {
@@ -72,41 +80,102 @@ internal sealed class CellGrid
             if (!s.Live) continue;
             var cx = CellOf(s.Centre.X);
             var cy = CellOf(s.Centre.Y);
-            var b = Bucket(cx, cy);
             _scratchId[n] = id;
             _scratchX[n] = cx;
             _scratchY[n] = cy;
-            _scratchBucket[n] = b;
-            _bucketStart[b]++;
+            minX = Math.Min(minX, cx);
+            maxX = Math.Max(maxX, cx);
+            minY = Math.Min(minY, cy);
+            maxY = Math.Max(maxY, cy);
             n++;
         }
 
-        // Counting sort: after the running sum [b] is the end of bucket b; placing back to front moves it to the start,
-        // and the members keep their order inside each bucket (results stay deterministic).
-        for (var b = 1; b < buckets; b++) _bucketStart[b] += _bucketStart[b - 1];
-        _bucketStart[buckets] = n;
+        int keys;
+        var denseCells = n == 0 ? 1 : ((long)maxX - minX + 1) * ((long)maxY - minY + 1);
+        _hashed = denseCells > 4L * n + 1024;
+        if (_hashed)
+        {
+            keys = 16;
+            while (keys < n) keys <<= 1;
+            _bucketMask = keys - 1;
+            for (var k = 0; k < n; k++) _scratchKey[k] = Bucket(_scratchX[k], _scratchY[k]);
+        }
+        else
+        {
+            keys = (int)denseCells;
+            _originX = minX;
+            _originY = minY;
+            _width = n == 0 ? 1 : maxX - minX + 1;
+            _height = n == 0 ? 1 : maxY - minY + 1;
+            for (var k = 0; k < n; k++) _scratchKey[k] = (_scratchY[k] - minY) * _width + (_scratchX[k] - minX);
+        }
+
+        if (_start.Length < keys + 1) _start = new int[Math.Max(keys + 1, _start.Length * 2)];
+        Array.Clear(_start, 0, keys + 1);
+        for (var k = 0; k < n; k++) _start[_scratchKey[k]]++;
+
+        // Counting sort: after the running sum [key] is the end of that key's run; placing back to front moves it to
+        // the start, and the members keep their order inside each run (results stay deterministic).
+        for (var key = 1; key < keys; key++) _start[key] += _start[key - 1];
+        _start[keys] = n;
         for (var k = n - 1; k >= 0; k--)
         {
-            var at = --_bucketStart[_scratchBucket[k]];
+            var at = --_start[_scratchKey[k]];
             _ids[at] = _scratchId[k];
+            _shapes[at] = shapes[_scratchId[k]];
             _cellX[at] = _scratchX[k];
             _cellY[at] = _scratchY[k];
         }
     }
 
-    /// <summary>Adds to <paramref name="results"/> every collider whose centre cell can hold a collider touching the box.</summary>
-    public void Query(Vector2 min, Vector2 max, List<int> results)
+    /// <summary>Visits the entry of every collider whose centre cell can hold a collider touching the box.</summary>
+    public void Visit<T>(Vector2 min, Vector2 max, ref T visitor) where T : struct, IGridVisitor => VisitAfter(-1, min, max, ref visitor);
+
+    /// <summary>
+    /// Like <see cref="Visit"/>, but only entries after <paramref name="after"/>: for a search of the grid against itself,
+    /// where each pair is wanted once. In row order, rows below the entry's own row hold only earlier entries.
+    /// </summary>
+    public void VisitAfter<T>(int after, Vector2 min, Vector2 max, ref T visitor) where T : struct, IGridVisitor
     {
         if (Count == 0) return;
         var x0 = CellOf(min.X - MaxHalf);
         var x1 = CellOf(max.X + MaxHalf);
         var y0 = CellOf(min.Y - MaxHalf);
         var y1 = CellOf(max.Y + MaxHalf);
-        var cells = ((long)x1 - x0 + 1) * ((long)y1 - y0 + 1);
-        if (cells > Count)
+        if (_hashed)
+        {
+            VisitHashed(after, x0, x1, y0, y1, ref visitor);
+            return;
+        }
+
+        x0 = Math.Max(x0 - _originX, 0);
+        x1 = Math.Min(x1 - _originX, _width - 1);
+        y0 = Math.Max(y0 - _originY, 0);
+        y1 = Math.Min(y1 - _originY, _height - 1);
+        if (x0 > x1) return;
+        if (after >= 0)
+        {
+            // The entry's own row: the entries after it up to the right edge of the box; then the rows above.
+            var ownRow = _cellY[after] - _originY;
+            var rowEnd = _start[ownRow * _width + x1 + 1];
+            for (var k = after + 1; k < rowEnd; k++) visitor.Visit(k);
+            y0 = ownRow + 1;
+        }
+
+        for (var row = y0; row <= y1; row++)
+        {
+            var first = row * _width;
+            var end = _start[first + x1 + 1];
+            for (var k = _start[first + x0]; k < end; k++) visitor.Visit(k);
+        }
+    }
+
+    private void VisitHashed<T>(int after, int x0, int x1, int y0, int y1, ref T visitor) where T : struct, IGridVisitor
+    {
+        if (((long)x1 - x0 + 1) * ((long)y1 - y0 + 1) > Count)
         {
             // Walking the cells would cost more than looking at everyone.
-            for (var k = 0; k < Count; k++) results.Add(_ids[k]);
+            for (var k = after + 1; k < Count; k++) visitor.Visit(k);
             return;
         }
 
@@ -114,10 +183,10 @@ internal sealed class CellGrid
         for (var cx = x0; cx <= x1; cx++)
         {
             var b = Bucket(cx, cy);
-            var end = _bucketStart[b + 1];
-            // Different cells can share a bucket: keep only the entries of this cell, so nobody is reported twice.
-            for (var k = _bucketStart[b]; k < end; k++)
-                if (_cellX[k] == cx && _cellY[k] == cy) results.Add(_ids[k]);
+            var end = _start[b + 1];
+            // Different cells can share a bucket: keep only the entries of this cell, so nobody is visited twice.
+            for (var k = Math.Max(_start[b], after + 1); k < end; k++)
+                if (_cellX[k] == cx && _cellY[k] == cy) visitor.Visit(k);
         }
     }
 
@@ -129,4 +198,11 @@ internal sealed class CellGrid
     {
         if (array.Length < size) array = new int[Math.Max(size, array.Length * 2)];
     }
+}
+
+/// <summary>What a grid query calls for each entry it finds (a struct, so the call is specialised and inlined).</summary>
+internal interface IGridVisitor
+{
+    /// <summary>Called with the entry index of one collider found.</summary>
+    void Visit(int entry);
 }

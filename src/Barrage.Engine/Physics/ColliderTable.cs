@@ -15,6 +15,18 @@ internal sealed class ColliderTable
     /// <summary>The outline of each collider as of its last refresh.</summary>
     public WorldShape[] Shapes = new WorldShape[64];
 
+    /// <summary>Each collider's layer as a bit, kept here so the pair search stays out of the colliders themselves.</summary>
+    public uint[] LayerBits = new uint[64];
+
+    /// <summary>Each collider's mask.</summary>
+    public uint[] Masks = new uint[64];
+
+    /// <summary>Whether each collider is a trigger.</summary>
+    public bool[] Triggers = new bool[64];
+
+    /// <summary>What each collider belongs to for "never meet yourself": its body, or its object when it has none.</summary>
+    public object?[] Owners = new object?[64];
+
     /// <summary>The group each collider is in.</summary>
     public int[] GroupOf = new int[64];
 
@@ -40,6 +52,10 @@ internal sealed class ColliderTable
             Array.Resize(ref Colliders, size);
             Array.Resize(ref Bodies, size);
             Array.Resize(ref Shapes, size);
+            Array.Resize(ref LayerBits, size);
+            Array.Resize(ref Masks, size);
+            Array.Resize(ref Triggers, size);
+            Array.Resize(ref Owners, size);
             Array.Resize(ref GroupOf, size);
             Array.Resize(ref SlotInGroup, size);
             Array.Resize(ref SolidSlot, size);
@@ -47,6 +63,9 @@ internal sealed class ColliderTable
 
         Colliders[id] = c;
         Shapes[id] = default;
+        LayerBits[id] = 1u << c.Layer;
+        Masks[id] = c.Mask;
+        Triggers[id] = c.IsTrigger;
         SolidSlot[id] = -1;
         c.Id = id;
         Count++;
@@ -59,17 +78,26 @@ internal sealed class ColliderTable
         var id = c.Id;
         Colliders[id] = null;
         Bodies[id] = null;
+        Owners[id] = null;
         Shapes[id] = default;
         c.Id = -1;
         _freeIds.Push(id);
         Count--;
     }
 
-    /// <summary>True when the two colliders should never meet: they share an object or a body.</summary>
-    public bool SameOwner(int a, int b)
+    /// <summary>Looks up (again) the body that <paramref name="id"/> reports to.</summary>
+    public void FindBody(int id)
     {
-        var body = Bodies[a];
-        if (body is not null && ReferenceEquals(body, Bodies[b])) return true;
-        return ReferenceEquals(Colliders[a]!.GameObject, Colliders[b]!.GameObject);
+        var c = Colliders[id]!;
+        var body = c.AttachedBody;
+        Bodies[id] = body;
+        // Colliders of one object always share its body, so the body (or the object) tells who belongs together.
+        Owners[id] = (object?)body ?? c.GameObject;
     }
+
+    /// <summary>True when each collider's layer is in the other's mask.</summary>
+    public bool Meet(int a, int b) => (Masks[a] & LayerBits[b]) != 0 && (Masks[b] & LayerBits[a]) != 0;
+
+    /// <summary>True when the two colliders should never meet: they share a body, or an object without one.</summary>
+    public bool SameOwner(int a, int b) => ReferenceEquals(Owners[a], Owners[b]);
 }

@@ -30,10 +30,8 @@ internal sealed class ContactEvents
         }
     }
 
-    private List<Event> _exits = new();
-    private List<Event> _contacts = new();
-    private List<Event> _deliveringExits = new();
-    private List<Event> _deliveringContacts = new();
+    private readonly List<Event> _exits = new();
+    private readonly List<Event> _contacts = new();
 
     /// <summary>True when events wait for delivery.</summary>
     public bool HasPending => _exits.Count > 0 || _contacts.Count > 0;
@@ -50,26 +48,23 @@ internal sealed class ContactEvents
     public void Exit(bool trigger, ColliderTable t, int a, int b) =>
         _exits.Add(new Event(Phase.Exit, trigger, t.Colliders[a]!, t.Bodies[a], t.Colliders[b]!, t.Bodies[b]));
 
-    /// <summary>Delivers everything queued: ends first, then begins and stays, each in the order found.</summary>
+    /// <summary>Delivers everything queued: ends first, then begins and stays, each in the order found (anything
+    /// queued meanwhile is delivered in the same round).</summary>
     public void Deliver()
     {
-        while (HasPending)
+        try
         {
-            // Swap so that anything queued by a handler waits for the next round instead of changing this one.
-            (_exits, _deliveringExits) = (_deliveringExits, _exits);
-            (_contacts, _deliveringContacts) = (_deliveringContacts, _contacts);
+            int exits = 0, contacts = 0;
+            while (exits < _exits.Count || contacts < _contacts.Count)
+            {
+                while (exits < _exits.Count) Send(_exits[exits++]);
+                while (contacts < _contacts.Count) Send(_contacts[contacts++]);
+            }
+        }
+        finally
+        {
             _exits.Clear();
             _contacts.Clear();
-            try
-            {
-                foreach (var e in _deliveringExits) Send(e);
-                foreach (var e in _deliveringContacts) Send(e);
-            }
-            finally
-            {
-                _deliveringExits.Clear();
-                _deliveringContacts.Clear();
-            }
         }
     }
 

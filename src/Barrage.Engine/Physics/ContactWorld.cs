@@ -17,6 +17,10 @@ public sealed class ContactWorld
 
     private const int LayerCount = 32;
 
+    // Against this few colliders, testing each of the other side directly is cheaper than building its grid
+    // (coins against the ship and its attraction range).
+    private const int FewEnoughToTestDirectly = 4;
+
     // A mover wedged between several solids is pushed again until it is free or this many passes are spent.
     private const int PushPasses = 4;
 
@@ -25,7 +29,6 @@ public sealed class ContactWorld
     private readonly ContactPairs _pairs = new();
     private readonly ContactEvents _events = new();
     private readonly List<Body> _moves = new();
-    private readonly List<int> _candidates = new();
     private int[] _solidBodies = new int[16];
     private int _solidBodyCount;
     private int _step;
@@ -59,15 +62,12 @@ public sealed class ContactWorld
     {
         results.Clear();
         var probe = new WorldShape { Centre = centre, Half = new Vector2(MathF.Abs(radius)), IsCircle = true, Live = true };
-        var shapes = _table.Shapes;
         foreach (var g in _groups)
         {
             if (g.Count == 0 || (mask & (1u << g.Layer)) == 0) continue;
             EnsureGrid(g);
-            _candidates.Clear();
-            g.Grid.Query(probe.Centre - probe.Half, probe.Centre + probe.Half, _candidates);
-            foreach (var id in _candidates)
-                if (shapes[id].Live && ShapeGeometry.Overlaps(probe, shapes[id], 0f)) results.Add(_table.Colliders[id]!);
+            var visitor = new OverlapVisitor(this, g.Grid, probe, results);
+            g.Grid.Visit(probe.Centre - probe.Half, probe.Centre + probe.Half, ref visitor);
         }
     }
 
@@ -121,8 +121,8 @@ public sealed class ContactWorld
     private void Place(int id)
     {
         var c = _table.Colliders[id]!;
-        var body = c.AttachedBody;
-        _table.Bodies[id] = body;
+        _table.FindBody(id);
+        var body = _table.Bodies[id];
         var group = !c.IsTrigger && body is null ? StaticGroup(c.Layer) : DynamicGroup(c.Layer);
         _table.GroupOf[id] = group;
         _groups[group].Add(id, _table.SlotInGroup);
@@ -230,7 +230,7 @@ public sealed class ContactWorld
             var id = g.Members[i];
             if (!_table.Shapes[id].Live) continue;
             live++;
-            union |= _table.Colliders[id]!.Mask;
+            union |= _table.Masks[id];
         }
 
         g.LiveCount = live;
@@ -264,6 +264,28 @@ public sealed class ContactWorld
 
     private void SearchAcross(ColliderGroup small, ColliderGroup large)
     {
+        if (small.LiveCount <= FewEnoughToTestDirectly && !large.IsStatic) TestEachAgainstFew(small, large);
+        else SearchGrid(small, large);
+    }
+
+    private void TestEachAgainstFew(ColliderGroup few, ColliderGroup many)
+    {
+        var shapes = _table.Shapes;
+        Span<int> fewIds = stackalloc int[FewEnoughToTestDirectly];
+        var n = 0;
+        for (var i = 0; i < few.Count; i++)
+            if (shapes[few.Members[i]].Live) fewIds[n++] = few.Members[i];
+        for (var i = 0; i < many.Count; i++)
+        {
+            var id = many.Members[i];
+            ref readonly var s = ref shapes[id];
+            if (!s.Live) continue;
+            for (var f = 0; f < n; f++) TryContact(fewIds[f], id, shapes[fewIds[f]], s);
+        }
+    }
+
+    private void SearchGrid(ColliderGroup small, ColliderGroup large)
+    {
         EnsureGrid(large);
         var shapes = _table.Shapes;
         var reach = new Vector2(ContactSkin);
@@ -272,37 +294,33 @@ public sealed class ContactWorld
             var id = small.Members[i];
             ref readonly var s = ref shapes[id];
             if (!s.Live) continue;
-            _candidates.Clear();
-            large.Grid.Query(s.Centre - s.Half - reach, s.Centre + s.Half + reach, _candidates);
-            foreach (var other in _candidates) TryContact(id, other);
+            var visitor = new PairVisitor(this, large.Grid, id, s);
+            large.Grid.Visit(s.Centre - s.Half - reach, s.Centre + s.Half + reach, ref visitor);
         }
     }
 
     private void SearchWithin(ColliderGroup g)
     {
         EnsureGrid(g);
-        var shapes = _table.Shapes;
+        var grid = g.Grid;
         var reach = new Vector2(ContactSkin);
-        for (var i = 0; i < g.Count; i++)
+        // In cell order, so that one query's cells are still in the cache for the next; each pair once, from the
+        // earlier of its two entries.
+        for (var k = 0; k < grid.Count; k++)
         {
-            var id = g.Members[i];
-            ref readonly var s = ref shapes[id];
-            if (!s.Live) continue;
-            _candidates.Clear();
-            g.Grid.Query(s.Centre - s.Half - reach, s.Centre + s.Half + reach, _candidates);
-            // Both colliders find each other; the one with the smaller id speaks for the pair.
-            foreach (var other in _candidates)
-                if (other > id) TryContact(id, other);
+            ref readonly var s = ref grid.ShapeAt(k);
+            var visitor = new PairVisitor(this, grid, grid.IdAt(k), s);
+            grid.VisitAfter(k, s.Centre - s.Half - reach, s.Centre + s.Half + reach, ref visitor);
         }
     }
 
-    private void TryContact(int a, int b)
+    private void TryContact(int a, int b, in WorldShape sa, in WorldShape sb)
     {
-        var ca = _table.Colliders[a]!;
-        var cb = _table.Colliders[b]!;
-        if (!ca.Meets(cb) || _table.SameOwner(a, b)) return;
-        var trigger = ca.IsTrigger || cb.IsTrigger;
-        if (!ShapeGeometry.Overlaps(_table.Shapes[a], _table.Shapes[b], trigger ? 0f : ContactSkin)) return;
+        // Geometry first: it needs nothing beyond the two shapes at hand.
+        if (!ShapeGeometry.Overlaps(sa, sb, ContactSkin)) return;
+        if (!_table.Meet(a, b) || _table.SameOwner(a, b)) return;
+        var trigger = _table.Triggers[a] || _table.Triggers[b];
+        if (trigger && !ShapeGeometry.Overlaps(sa, sb, 0f)) return;
         if (_pairs.Touch(a, b, trigger, _step)) _events.Enter(trigger, _table, a, b);
         else _events.Stay(trigger, _table, a, b);
     }
@@ -341,19 +359,14 @@ public sealed class ContactWorld
         var body = _table.Bodies[id]!;
         var shapes = _table.Shapes;
         var pushed = false;
+        // Pushing moves the mover's shape as the walls are visited, so each wall sees where it is by then.
         for (var layer = 0; layer < LayerCount; layer++)
         {
             var g = _groups[StaticGroup(layer)];
             if (g.LiveCount == 0 || (c.Mask & (1u << layer)) == 0 || (g.MaskUnion & (1u << c.Layer)) == 0) continue;
-            _candidates.Clear();
-            g.Grid.Query(shapes[id].Centre - shapes[id].Half, shapes[id].Centre + shapes[id].Half, _candidates);
-            foreach (var wall in _candidates)
-            {
-                if (!c.Meets(_table.Colliders[wall]!)) continue;
-                if (!ShapeGeometry.PushOut(shapes[id], shapes[wall], out var push)) continue;
-                MoveBody(body, push);
-                pushed = true;
-            }
+            var visitor = new WallVisitor(this, g.Grid, id, body);
+            g.Grid.Visit(shapes[id].Centre - shapes[id].Half, shapes[id].Centre + shapes[id].Half, ref visitor);
+            pushed |= visitor.Pushed;
         }
 
         return pushed;
@@ -370,7 +383,7 @@ public sealed class ContactWorld
         {
             var other = _solidBodies[j];
             var otherBody = _table.Bodies[other]!;
-            if (ReferenceEquals(otherBody, body) || !shapes[other].Live || !c.Meets(_table.Colliders[other]!)) continue;
+            if (ReferenceEquals(otherBody, body) || !shapes[other].Live || !_table.Meet(id, other)) continue;
             var mover = otherBody.Kind == BodyKind.Mover;
             // Two movers share the push, and the pair is handled once, from the earlier of them.
             if (mover && j < k) continue;
@@ -400,6 +413,41 @@ public sealed class ContactWorld
         {
             var id = _solidBodies[k];
             if (ReferenceEquals(_table.Bodies[id], body)) _table.Shapes[id].Centre += delta;
+        }
+    }
+
+    /// <summary>Tests each entry found against one collider for a contact.</summary>
+    private readonly struct PairVisitor(ContactWorld world, CellGrid grid, int id, WorldShape shape) : IGridVisitor
+    {
+        private readonly WorldShape _shape = shape;
+
+        public void Visit(int entry) => world.TryContact(id, grid.IdAt(entry), _shape, grid.ShapeAt(entry));
+    }
+
+    /// <summary>Pushes one mover out of each wall found.</summary>
+    private struct WallVisitor(ContactWorld world, CellGrid grid, int id, Body body) : IGridVisitor
+    {
+        public bool Pushed;
+
+        public void Visit(int entry)
+        {
+            if (!world._table.Meet(id, grid.IdAt(entry))) return;
+            if (!ShapeGeometry.PushOut(world._table.Shapes[id], grid.ShapeAt(entry), out var push)) return;
+            world.MoveBody(body, push);
+            Pushed = true;
+        }
+    }
+
+    /// <summary>Collects the colliders found that overlap a probe circle.</summary>
+    private readonly struct OverlapVisitor(ContactWorld world, CellGrid grid, WorldShape probe, List<Collider> results) : IGridVisitor
+    {
+        private readonly WorldShape _probe = probe;
+
+        public void Visit(int entry)
+        {
+            // The grid may hold colliders removed since the step; their shapes are no longer live.
+            var id = grid.IdAt(entry);
+            if (world._table.Shapes[id].Live && ShapeGeometry.Overlaps(_probe, grid.ShapeAt(entry), 0f)) results.Add(world._table.Colliders[id]!);
         }
     }
 }

@@ -1,0 +1,34 @@
+using BenchmarkDotNet.Attributes;
+
+namespace Barrage.Benchmarks;
+
+/// <summary>One step of drifting sensor circles: our contact layer against Aether.Physics2D on the same workload.</summary>
+[MemoryDiagnoser]
+public class ContactsVersusAetherBenchmark
+{
+    private ContactsFieldWorkload.Ours _ours = null!;
+    private ContactsFieldWorkload.Aether _aether = null!;
+
+    [Params(1_000, 10_000)]
+    public int Circles { get; set; }
+
+    [GlobalSetup(Target = nameof(Ours))]
+    public void SetUpOurs()
+    {
+        _ours = new ContactsFieldWorkload.Ours(new ContactsFieldWorkload(Circles));
+        for (var i = 0; i < 50; i++) _ours.Advance();
+    }
+
+    [GlobalSetup(Target = nameof(Aether))]
+    public void SetUpAether()
+    {
+        _aether = new ContactsFieldWorkload.Aether(new ContactsFieldWorkload(Circles));
+        for (var i = 0; i < 50; i++) _aether.Advance();
+    }
+
+    [Benchmark(Baseline = true)]
+    public void Aether() => _aether.Advance();
+
+    [Benchmark]
+    public void Ours() => _ours.Advance();
+}
