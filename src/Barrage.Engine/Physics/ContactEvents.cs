@@ -33,9 +33,6 @@ internal sealed class ContactEvents
     private readonly List<Event> _exits = new();
     private readonly List<Event> _contacts = new();
 
-    /// <summary>True when events wait for delivery.</summary>
-    public bool HasPending => _exits.Count > 0 || _contacts.Count > 0;
-
     /// <summary>Queues the begin of a contact.</summary>
     public void Enter(bool trigger, ColliderTable t, int a, int b) =>
         _contacts.Add(new Event(Phase.Enter, trigger, t.Colliders[a]!, t.Bodies[a], t.Colliders[b]!, t.Bodies[b]));
@@ -66,13 +63,6 @@ internal sealed class ContactEvents
             _exits.Clear();
             _contacts.Clear();
         }
-    }
-
-    /// <summary>Drops everything queued (the scene is going away).</summary>
-    public void Clear()
-    {
-        _exits.Clear();
-        _contacts.Clear();
     }
 
     private static void Send(in Event e)

@@ -94,13 +94,6 @@ internal sealed class ContactPairs
         }
     }
 
-    /// <summary>True when colliders <paramref name="a"/> and <paramref name="b"/> are in contact.</summary>
-    public bool Contains(int a, int b)
-    {
-        if (a > b) (a, b) = (b, a);
-        return _byKey.ContainsKey(((ulong)(uint)a << 32) | (uint)b);
-    }
-
     private void End(int p)
     {
         ref var pair = ref _pairs[p];

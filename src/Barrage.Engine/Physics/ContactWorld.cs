@@ -10,6 +10,13 @@ namespace Barrage.Engine.Physics;
 /// removed, changed or moved. Removing a collider ends its contacts at once; the other side hears the end when the
 /// removals of the step are done.
 /// </summary>
+/// <remarks>
+/// Rules worth knowing: two solids without bodies (walls) never meet each other; colliders that share a body, or an
+/// object without one, never meet; a removed object's behaviours hear nothing more (they are already destroyed),
+/// while an inactive object still hears the end of its contacts so its lists stay true; events reach behaviours
+/// once they have woken (before their loading step if need be). The body a collider reports to is looked up when
+/// the collider or a body joins the scene; moving an object under another parent later does not change it.
+/// </remarks>
 public sealed class ContactWorld
 {
     /// <summary>Two solids this close count as touching, so a mover pushed against a wall keeps one contact instead of flickering.</summary>
@@ -48,11 +55,6 @@ public sealed class ContactWorld
 
     /// <summary>Number of ongoing contacts (pairs).</summary>
     public int ContactCount => _pairs.Count;
-
-    /// <summary>True when the two colliders were in contact at the last physics step (and neither was removed since).</summary>
-    public bool AreTouching(Collider a, Collider b) =>
-        a.Id >= 0 && b.Id >= 0 && ReferenceEquals(_table.Colliders[a.Id], a) && ReferenceEquals(_table.Colliders[b.Id], b) &&
-        _pairs.Contains(a.Id, b.Id);
 
     /// <summary>
     /// Fills <paramref name="results"/> (cleared first) with every live collider on a layer in <paramref name="mask"/>
