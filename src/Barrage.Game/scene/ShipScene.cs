@@ -19,7 +19,6 @@ public static class ShipScene
         ship.Add(Collider.Circle(20, Layers.Ship, Layers.Mask(Layers.Wall, Layers.EnemyShot, Layers.Pickup, Layers.Zone, Layers.Enemy)));
         ship.Add(new PlayYiDong());
         ship.Add(new PlayXue());
-        ship.Add(new PlayJiqiangFasheqi());
         scene.Add(ship);
 
 
