@@ -16,13 +16,15 @@ public sealed class SqlitePreferenceStore : BufferedPreferenceStore, IDisposable
     private const long KindFloat = 1;
 
     private readonly SqliteConnection _connection;
+    private readonly ILogger _log;
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _delete;
     private readonly SqliteCommand _deleteAll;
 
-    private SqlitePreferenceStore(SqliteConnection connection, string path, string? notice)
+    private SqlitePreferenceStore(SqliteConnection connection, string path, string? notice, ILogger log)
     {
         _connection = connection;
+        _log = log;
         Path = path;
         Notice = notice;
         _upsert = Prepare("INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
@@ -77,7 +79,7 @@ public sealed class SqlitePreferenceStore : BufferedPreferenceStore, IDisposable
         {
             connection.Open();
             var rows = PrepareSchema(connection);
-            var store = new SqlitePreferenceStore(connection, path, notice);
+            var store = new SqlitePreferenceStore(connection, path, notice, log);
             store.LoadView(Validated(rows, log));
             return store;
         }
@@ -93,16 +95,9 @@ public sealed class SqlitePreferenceStore : BufferedPreferenceStore, IDisposable
         }
     }
 
-    /// <summary>Sets the journal up, creates the table in a new file, checks it in an old one and reads every row.</summary>
+    /// <summary>Creates the table in a new file or checks an old one is ours, reads every row, then sets the journal up.</summary>
     private static List<(string? key, object kind, object value)> PrepareSchema(SqliteConnection connection)
     {
-        // WAL keeps the last committed state whole whatever moment the process dies at. synchronous=NORMAL skips
-        // the fsync on each commit (one per frame that wrote something): a kill or a crash of the game still loses
-        // nothing committed, and a power cut can only roll the save back to an earlier whole state, never tear it.
-        // FULL would add an fsync for every frame's batch, which costs frame time on slow disks for little gain.
-        Execute(connection, "PRAGMA journal_mode = WAL");
-        Execute(connection, "PRAGMA synchronous = NORMAL");
-
         var version = Convert.ToInt64(Scalar(connection, "PRAGMA user_version"));
         var tables = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_schema"));
         if (version == 0 && tables == 0)
@@ -130,6 +125,13 @@ public sealed class SqlitePreferenceStore : BufferedPreferenceStore, IDisposable
             throw new UnusableSaveException(e.Message);
         }
 
+        // Only now, with the file known to be ours, may its journal mode change (that rewrites its header).
+        // WAL keeps the last committed state whole whatever moment the process dies at. synchronous=NORMAL skips
+        // the fsync on each commit (one per frame that wrote something): a kill or a crash of the game still loses
+        // nothing committed, and a power cut can only roll the save back to an earlier whole state, never tear it.
+        // FULL would add an fsync for every frame's batch, which costs frame time on slow disks for little gain.
+        Execute(connection, "PRAGMA journal_mode = WAL");
+        Execute(connection, "PRAGMA synchronous = NORMAL");
         return rows;
     }
 
@@ -195,9 +197,11 @@ public sealed class SqlitePreferenceStore : BufferedPreferenceStore, IDisposable
             }
             else
             {
-                // A NaN float is stored as null by SQLite and so reads back as the key's default.
                 _upsert.Parameters[1].Value = KindFloat;
-                _upsert.Parameters[2].Value = (double)value.Float;
+                _upsert.Parameters[2].Value = float.IsFinite(value.Float) ? (double)value.Float : DBNull.Value;
+                // SQLite refuses NaN, and one bad value must not block every later commit: it is kept as null,
+                // which reads back as the key's default.
+                if (!float.IsFinite(value.Float)) _log.LogWarning("save: {Key} = {Value} is not a finite number; it will read as its default", key, value.Float);
             }
 
             _upsert.ExecuteNonQuery();
