@@ -34,5 +34,9 @@ internal static class Program
             if (started is not null) error.WriteLine($"details in {started.LogFilePath}");
             return ExitCodes.UnexpectedError;
         }
+        finally
+        {
+            started?.Dispose();
+        }
     }
 }

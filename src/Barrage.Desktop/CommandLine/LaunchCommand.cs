@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.CommandLine.Parsing;
 using Barrage.Engine.Platform;
 
@@ -37,8 +38,16 @@ public static class LaunchCommand
 
         seconds.Validators.Add(r =>
         {
-            var value = r.GetValueOrDefault<double>();
-            if (!double.IsFinite(value) || value <= 0) r.AddError("--seconds must be a positive number of seconds");
+            // A value that is not a number at all is reported by the parser itself.
+            if (r.Tokens.Count == 1 && double.TryParse(r.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+                && (!double.IsFinite(value) || value <= 0))
+                r.AddError("--seconds must be a positive number of seconds");
+        });
+        dump.Validators.Add(r =>
+        {
+            // Found out before a long run rather than after it.
+            var folder = Path.GetDirectoryName(Path.GetFullPath(r.GetValueOrDefault<string>()));
+            if (!Directory.Exists(folder)) r.AddError($"--dump: the folder {folder} does not exist");
         });
         accessCode.Validators.Add(r =>
         {

@@ -9,7 +9,7 @@ namespace Barrage.Desktop.Headless;
 /// <summary>The --headless run: read the script, run the game with no window, write the dump, print a summary.</summary>
 public static class HeadlessMode
 {
-    /// <summary>Runs headless as <paramref name="options"/> say; returns the exit code.</summary>
+    /// <summary>Runs headless as <paramref name="options"/> say; returns the exit code. The caller closes what <paramref name="start"/> opened.</summary>
     public static int Run(LaunchOptions options, Func<LaunchOptions, DesktopRuntime> start, TextWriter output, TextWriter error)
     {
         var script = InputScript.Empty;
@@ -26,7 +26,7 @@ public static class HeadlessMode
             if (Reject(script.Errors, error)) return ExitCodes.BadArguments;
         }
 
-        using var runtime = start(options);
+        var runtime = start(options);
         GameConfig.Current = runtime.Config;
         var session = new GameSession(runtime.Services);
         if (Reject(script.UnknownOperations(session.Scene.Ui.HasOperation, source), error)) return ExitCodes.BadArguments;

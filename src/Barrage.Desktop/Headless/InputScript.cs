@@ -17,7 +17,7 @@ public sealed record ScriptStep(int Line, double Time, ScriptAction Action, stri
 
 /// <summary>
 /// An input script for headless runs, one step a line: "12.5 ShengjiXueliang" presses a button by its operation,
-/// "12.5 type kelmarit" types the rest of the line into the first shown text field. Blank lines and lines starting
+/// "12.5 type kelmarit" types the rest of the line (from its first non-blank character) into the first shown text field. Blank lines and lines starting
 /// with # are ignored.
 /// </summary>
 public sealed class InputScript
@@ -76,7 +76,7 @@ public sealed class InputScript
         var rest = parts[1];
         if (rest == TypeWord || rest.StartsWith(TypeWord + " ", StringComparison.Ordinal) || rest.StartsWith(TypeWord + "\t", StringComparison.Ordinal))
         {
-            var text = rest.Length > TypeWord.Length ? rest[(TypeWord.Length + 1)..] : "";
+            var text = rest[TypeWord.Length..].TrimStart();
             if (text.Length == 0)
             {
                 problem = "'type' needs the text to type";
