@@ -36,6 +36,7 @@ public sealed class HeadlessProgramTests : IDisposable
 
     [Theory]
     [InlineData("--seconds", "3")]
+    [InlineData("--script", "s.txt")]
     [InlineData("--dump", "d.json")]
     [InlineData("--headless", "--dump", "/no/such/folder/d.json")]
     [InlineData("--headless", "--seconds", "-1")]

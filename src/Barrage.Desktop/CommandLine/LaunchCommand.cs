@@ -29,12 +29,12 @@ public static class LaunchCommand
         var save = new Option<string>("--save") { Description = "The save file (default: save.db in $XDG_DATA_HOME/barrage); settings.json and logs/ sit beside it", HelpName = "PATH" };
         var seed = new Option<int?>("--seed") { Description = "Seed of the run's random source (default: from settings.json, else from the clock)", HelpName = "N" };
         var headless = new Option<bool>("--headless") { Description = "Run with no window, at a fixed frame time, and print a summary" };
-        var seconds = new Option<double>("--seconds") { Description = "Game seconds a headless run lasts", HelpName = "N", DefaultValueFactory = _ => LaunchOptions.DefaultSeconds };
+        var seconds = new Option<double?>("--seconds") { Description = $"Game seconds a headless run lasts (default {LaunchOptions.DefaultSeconds}), or seconds before a --screenshot is taken", HelpName = "N" };
         var script = new Option<string>("--script") { Description = "Input script of a headless run (syntax above)", HelpName = "FILE" };
         var dump = new Option<string>("--dump") { Description = "After a headless run, write every store key and every label's text to FILE as JSON", HelpName = "FILE" };
         var accessCode = new Option<string>("--access-code") { Description = "The developer access code for this run", HelpName = "CODE" };
         var review = new Option<string>("--review-address") { Description = "The review page address for this run (http or https)", HelpName = "URL" };
-        var screenshot = new Option<string>("--screenshot") { Description = "Window mode: save a screenshot of the window to FILE and quit", HelpName = "FILE" };
+        var screenshot = new Option<string>("--screenshot") { Description = "Window mode: after --seconds, save a PNG of the window to FILE and quit", HelpName = "FILE" };
 
         seconds.Validators.Add(r =>
         {
@@ -62,10 +62,13 @@ public static class LaunchCommand
         root.Validators.Add(r =>
         {
             var isHeadless = r.GetValue(headless);
-            foreach (var onlyHeadless in new Option[] { seconds, script, dump })
-                if (!isHeadless && r.GetResult(onlyHeadless) is { Implicit: false })
+            var isScreenshot = r.GetResult(screenshot) is not null;
+            foreach (var onlyHeadless in new Option[] { script, dump })
+                if (!isHeadless && r.GetResult(onlyHeadless) is not null)
                     r.AddError($"{onlyHeadless.Name} needs --headless");
-            if (isHeadless && r.GetResult(screenshot) is not null) r.AddError("--screenshot needs the window; leave out --headless");
+            if (!isHeadless && !isScreenshot && r.GetResult(seconds) is not null)
+                r.AddError("--seconds needs --headless or --screenshot");
+            if (isHeadless && isScreenshot) r.AddError("--screenshot needs the window; leave out --headless");
         });
         root.SetAction(p => launch(new LaunchOptions(
             SavePath: p.GetValue(save),

@@ -5,7 +5,7 @@ public sealed record LaunchOptions(
     string? SavePath = null,
     int? Seed = null,
     bool Headless = false,
-    double Seconds = LaunchOptions.DefaultSeconds,
+    double? Seconds = null,
     string? ScriptPath = null,
     string? DumpPath = null,
     string? AccessCode = null,

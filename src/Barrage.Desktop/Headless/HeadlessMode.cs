@@ -31,7 +31,7 @@ public static class HeadlessMode
         var session = new GameSession(runtime.Services);
         if (Reject(script.UnknownOperations(session.Scene.Ui.HasOperation, source), error)) return ExitCodes.BadArguments;
 
-        var result = HeadlessRunner.Run(session, options.Seconds, script, () => runtime.QuitRequested, runtime.Log);
+        var result = HeadlessRunner.Run(session, options.Seconds ?? LaunchOptions.DefaultSeconds, script, () => runtime.QuitRequested, runtime.Log);
         if (options.DumpPath is { } dump) StateDump.Write(dump, session.Store.Snapshot(), session.Scene);
 
         var summary = Summary(result, session.Store, runtime, options);
