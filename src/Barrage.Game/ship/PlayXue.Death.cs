@@ -53,7 +53,7 @@ public sealed partial class PlayXue
     /// <summary>Revival: full health at the origin; the start position reset; every summon and weapon auto flag cleared.</summary>
     public void Fuhuo()
     {
-        Zongxueliang();
+        Gongshi();
         pxx = pxz;
         var luoji = Luoji._luoji;
         luoji.zidongdaguai = 0;

@@ -29,13 +29,11 @@ public sealed partial class PlayXue
     public override void Update(float dt)
     {
         if (pyLV <= 0) pyLV = 1;
-        dengjihuafei = (int)Math.Min((long)pyLV * 1500, MaxCost);
-        Zongxueliang();
+        Gongshi();
         Wenben();
         Jingyan();
         Xuetiao();
         if (pxx > pxz) pxx = pxz;
-        Huixueliang();
         time += dt;
         if (time >= RegenInterval && pxx < pxz)
         {
@@ -59,14 +57,17 @@ public sealed partial class PlayXue
         pyjingyantiao = Math.Min(pyjingyantiao, MaxExperience);
     }
 
-    /// <summary>Maximum health from the ship level, the health level and the bonuses.</summary>
-    public void Zongxueliang() =>
-        pxz = pyLV * 500.0 + pxdj * 621.0 * ZhuanshengGongneng._zhuanshenggongneng.a003
-            + JinhuaXue._jinhuaxue.jinhuaXueliang + ShengHua._shenghua.xueliangGJ;
-
-    /// <summary>Health per regeneration; the skill multiplier counts only in whole steps.</summary>
-    public void Huixueliang() =>
-        phui = (long)ShengHua._shenghua.huixueGJ + phuidj * ((long)ZhuanshengGongneng._zhuanshenggongneng.a004 * 311);
+    /// <summary>
+    /// The formulas: maximum health from the ship level, the health level and the bonuses; health per regeneration
+    /// (the skill multiplier counts only in whole steps); the cost of a ship level.
+    /// </summary>
+    public void Gongshi()
+    {
+        var skills = ZhuanshengGongneng._zhuanshenggongneng;
+        pxz = pyLV * 500.0 + pxdj * 621.0 * skills.a003 + JinhuaXue._jinhuaxue.jinhuaXueliang + ShengHua._shenghua.xueliangGJ;
+        phui = (long)ShengHua._shenghua.huixueGJ + phuidj * ((long)skills.a004 * 311);
+        dengjihuafei = (int)Math.Min((long)pyLV * 1500, MaxCost);
+    }
 
     /// <summary>Experience bar and level-up; surplus experience of a level reached this way is lost.</summary>
     public void Jingyan()

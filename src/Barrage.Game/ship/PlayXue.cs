@@ -94,7 +94,7 @@ public sealed partial class PlayXue : Behaviour
         phuidj = Store.GetInt("phuidj", 1);
         phuihuafei = Store.GetInt("phuihuafei", 100);
         tankeChushengdi ??= Scene.Find("tankeChushengdi");
-        Zongxueliang();
+        Gongshi();
         pxx = pxz;
         time = 4f;
         guankaXianzhi = Math.Min(Luoji._luoji.guanka, MaxCoinStage);
