@@ -10,8 +10,11 @@ namespace Barrage.Game.Tests.Ship;
 /// <summary>Small builders for the ship tests: tagged objects with a collider, and the popups shown.</summary>
 internal static class ShipTesting
 {
-    /// <summary>Adds an object with <paramref name="tag"/> and a small trigger circle at (x, y) and returns its collider.</summary>
-    public static Collider Tagged(TestGame game, string tag, float x = 0, float y = 0, int layer = Layers.Enemy, uint mask = uint.MaxValue)
+    /// <summary>
+    /// Adds an object with <paramref name="tag"/> and a small trigger circle at (x, y) and returns its collider; by
+    /// default it meets nothing, for tests that call a handler themselves.
+    /// </summary>
+    public static Collider Tagged(TestGame game, string tag, float x = 0, float y = 0, int layer = Layers.Enemy, uint mask = 0)
     {
         var o = new GameObject(tag, tag) { LocalPosition = new Vector3(x, y, 0) };
         var collider = o.Add(Collider.Circle(5, layer, mask, trigger: true));

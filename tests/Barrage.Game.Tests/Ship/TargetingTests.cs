@@ -4,6 +4,7 @@ using Barrage.Engine.Ui;
 using Barrage.Game.Core;
 using Barrage.Game.Dungeon;
 using Barrage.Game.Enemies;
+using Barrage.Game.Scene;
 using Barrage.Game.Ship;
 
 namespace Barrage.Game.Tests.Ship;
@@ -13,12 +14,9 @@ public sealed class TargetingTests
 {
     private static PlayGuaiwuJihe Area => PlayGuaiwuJihe._playguaiwujihe;
 
-    private static GameObject Enter(TestGame game, float x, float y)
-    {
-        var enemy = ShipTesting.Tagged(game, "feiji", x, y);
-        Area.OnTriggerEnter(enemy);
-        return enemy.GameObject;
-    }
+    // An enemy that the detection area meets through the contact layer (it enters at the next physics step).
+    private static GameObject Enemy(TestGame game, float x, float y) =>
+        ShipTesting.Tagged(game, "feiji", x, y, Layers.Enemy, Layers.Mask(Layers.ShipSensor)).GameObject;
 
     [Theory]
     [InlineData(0, 100, 0)]
@@ -28,8 +26,8 @@ public sealed class TargetingTests
     public void The_heading_points_from_the_area_centre_at_the_target(float x, float y, float degrees)
     {
         var game = new TestGame();
-        Enter(game, x, y);
-        game.Frames(1, dt: 0.02f);
+        Enemy(game, x, y);
+        game.Frames(2, dt: 0.02f);
         Assert.Equal(degrees, Area.rotation.Degrees, 3);
     }
 
@@ -37,9 +35,11 @@ public sealed class TargetingTests
     public void The_nearest_wins_after_the_first_tenth_of_a_second_and_ties_keep_the_earlier_entry()
     {
         var game = new TestGame();
-        var far = Enter(game, 0, 300);
-        var tieFirst = Enter(game, 200, 0);
-        var tieSecond = Enter(game, -200, 0);
+        var far = Enemy(game, 0, 300);
+        var tieFirst = Enemy(game, 200, 0);
+        Enemy(game, -200, 0);
+        game.Frames(1, dt: 0.02f);
+        Assert.Equal(3, Area.dr.Count);
 
         game.Frames(1, dt: 0.02f);
         Assert.Same(far, Area.diren2); // three searches of 0.02 s: still within the first 0.1 s
@@ -55,7 +55,7 @@ public sealed class TargetingTests
     public void A_removed_enemy_leaves_the_list_and_the_last_heading_stays()
     {
         var game = new TestGame();
-        var enemy = Enter(game, -100, 0);
+        var enemy = Enemy(game, -100, 0);
         game.Frames(30);
         var heading = PlayYiDong._playyidong.GameObject.Rotation.Degrees;
         Assert.InRange(heading, 89f, 91f); // the ship turns with its facing
@@ -74,6 +74,7 @@ public sealed class TargetingTests
     {
         var game = new TestGame();
         var enemy = ShipTesting.Tagged(game, "feiji", 0, 50);
+        game.Frames(1);
         Area.OnTriggerEnter(enemy);
         Area.OnTriggerEnter(enemy);
         Area.OnTriggerExit(enemy);
