@@ -93,10 +93,10 @@ public static class ShipScene
         yidong.zhaohuandidian6 = points[6];
     }
 
-    // Bottom left, clear of the tab column above it.
+    // Bottom left, just right of the tab column.
     private static void BuildStick(GameObject hud)
     {
-        var stick = new GameObject("Stick") { LocalPosition = new Vector3(40, 500, 0) };
+        var stick = new GameObject("Stick") { LocalPosition = new Vector3(PanelLayout.TabW + 20, 510, 0) };
         stick.Add(new DragArea { Size = new Vector2(190, 190), Background = Palette.StickBack });
         stick.Add(new Stick());
         hud.AddChild(stick);
@@ -105,10 +105,10 @@ public static class ShipScene
     // Bottom centre: the level and health line over the health and experience bars.
     private static void BuildShipHud(GameObject hud, PlayXue xue)
     {
-        var block = Group(hud, "PlayZhuangtai", 440, 628);
-        xue.pylvtext = Label(block, "pylvtext", 0, 0, 400, 48, size: 18, color: Palette.Text, align: TextAlign.Center);
-        xue.pxImage = Bar(block, "pxImage", 0, 52, 400, 16, Palette.Health);
-        xue.pjImage = Bar(block, "pjImage", 0, 72, 400, 10, Palette.Experience);
+        var block = Group(hud, "PlayZhuangtai", 430, 628);
+        xue.pylvtext = Label(block, "pylvtext", 0, 0, 380, 48, size: 18, color: Palette.Text, align: TextAlign.Center);
+        xue.pxImage = Bar(block, "pxImage", 0, 52, 380, 16, Palette.Health);
+        xue.pjImage = Bar(block, "pjImage", 0, 72, 380, 10, Palette.Experience);
     }
 
     private static void BuildHealthPanel(GameObject hud, PlayXue xue)
