@@ -11,9 +11,15 @@ public sealed class GameSession
 {
     /// <summary>Creates a session over the given services and loads the scene.</summary>
     public GameSession(EngineServices services)
+        : this(services, Game.Scene.GameScene.Build)
+    {
+    }
+
+    /// <summary>Creates a session over the given services running the scene that <paramref name="build"/> describes (window and drawing checks).</summary>
+    public GameSession(EngineServices services, Action<Engine.Scene.Scene> build)
     {
         Services = services;
-        Host = new SceneHost(Game.Scene.GameScene.Build, services);
+        Host = new SceneHost(build, services);
         Host.Load();
         Services.Store.Commit();
     }
