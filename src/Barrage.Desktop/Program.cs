@@ -1,29 +1,50 @@
-using Barrage.Desktop;
+using Barrage.Desktop.CommandLine;
+using Barrage.Desktop.Headless;
+using Barrage.Desktop.Platform;
 using Barrage.Desktop.Window;
-using Barrage.Engine.Platform;
-using Barrage.Engine.Scene;
-using Barrage.Engine.Storage;
-using Barrage.Engine.Timing;
-using Microsoft.Extensions.Logging.Abstractions;
+using Barrage.Game.Core;
+using Microsoft.Extensions.Logging;
 
-// Stand-in until the command line lands: --screenshot FILE --seconds N; --save is accepted and not yet used.
-string? Option(string name) => Array.IndexOf(args, name) is var i and >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+namespace Barrage.Desktop;
 
-var platform = new RecordingPlatform();
-var services = new EngineServices(new MemoryPreferenceStore(), new SystemClock(), NullLogger.Instance,
-    new GameRandom(Environment.TickCount), platform);
-var options = new WindowOptions
+/// <summary>The desktop entry point: parse the command line, then run the window or a headless run.</summary>
+internal static class Program
 {
-    ScreenshotPath = Option("--screenshot"),
-    Seconds = double.TryParse(Option("--seconds"), System.Globalization.CultureInfo.InvariantCulture, out var s) ? s : 3,
-    QuitRequested = () => platform.QuitRequested,
-};
-return WindowHost.Run(new GameSession(services), options);
+    private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
-/// <summary>The machine's clock.</summary>
-internal sealed class SystemClock : IDeviceClock
-{
-    public DateTime UtcNow => DateTime.UtcNow;
+    /// <summary>The whole program with its output streams given, so tests run it in-process; returns the exit code.</summary>
+    internal static int Run(string[] args, TextWriter output, TextWriter error) =>
+        LaunchCommand.Run(args, output, error, options => Launch(options, output, error));
 
-    public TimeZoneInfo LocalZone => TimeZoneInfo.Local;
+    private static int Launch(LaunchOptions options, TextWriter output, TextWriter error)
+    {
+        DesktopRuntime? started = null;
+        DesktopRuntime Start(LaunchOptions o) =>
+            started = DesktopRuntime.Start(o, new SystemClock(), Environment.GetEnvironmentVariable);
+        try
+        {
+            if (options.Headless) return HeadlessMode.Run(options, Start, output, error);
+
+            var runtime = Start(options);
+            GameConfig.Current = runtime.Config;
+            var window = new WindowOptions
+            {
+                ScreenshotPath = options.ScreenshotPath,
+                Seconds = options.Seconds ?? new WindowOptions().Seconds,
+                QuitRequested = () => runtime.QuitRequested,
+            };
+            return WindowHost.Run(new GameSession(runtime.Services), window);
+        }
+        catch (Exception e)
+        {
+            started?.Log.LogError(e, "unexpected error");
+            error.WriteLine($"unexpected error: {e.Message}");
+            if (started is not null) error.WriteLine($"details in {started.LogFilePath}");
+            return ExitCodes.UnexpectedError;
+        }
+        finally
+        {
+            started?.Dispose();
+        }
+    }
 }

@@ -1,20 +1,405 @@
+using System.Numerics;
+using Barrage.Engine.Scene;
+
 namespace Barrage.Engine.Physics;
 
-/// <summary>The contact layer of a scene: finds overlapping colliders each physics step and reports contacts.</summary>
+/// <summary>
+/// The contact layer of a scene: a per-layer uniform grid that finds overlapping colliders each physics step,
+/// pushes solid movers out of solids and reports begin, stay and end events (not a rigid-body solver: nothing
+/// moves by velocity). Solids without a body are static: their grid is rebuilt only when one of them is added,
+/// removed, changed or moved. Removing a collider ends its contacts at once; the other side hears the end when the
+/// removals of the step are done.
+/// </summary>
 public sealed class ContactWorld
 {
-    private readonly List<Collider> _colliders = new();
+    /// <summary>Two solids this close count as touching, so a mover pushed against a wall keeps one contact instead of flickering.</summary>
+    public const float ContactSkin = 0.01f;
+
+    private const int LayerCount = 32;
+
+    // A mover wedged between several solids is pushed again until it is free or this many passes are spent.
+    private const int PushPasses = 4;
+
+    private readonly ColliderTable _table = new();
+    private readonly ColliderGroup[] _groups = new ColliderGroup[LayerCount * 2];
+    private readonly ContactPairs _pairs = new();
+    private readonly ContactEvents _events = new();
+    private readonly List<Body> _moves = new();
+    private readonly List<int> _candidates = new();
+    private int[] _solidBodies = new int[16];
+    private int _solidBodyCount;
+    private int _step;
+
+    /// <summary>Creates an empty contact layer.</summary>
+    public ContactWorld()
+    {
+        for (var layer = 0; layer < LayerCount; layer++)
+        {
+            _groups[DynamicGroup(layer)] = new ColliderGroup(layer, isStatic: false);
+            _groups[StaticGroup(layer)] = new ColliderGroup(layer, isStatic: true);
+        }
+    }
 
     /// <summary>Number of colliders in the world.</summary>
-    public int Count => _colliders.Count;
+    public int Count => _table.Count;
 
-    internal void Add(Collider c) => _colliders.Add(c);
+    /// <summary>Number of ongoing contacts (pairs).</summary>
+    public int ContactCount => _pairs.Count;
 
-    internal void Remove(Collider c) => _colliders.Remove(c);
+    /// <summary>True when the two colliders were in contact at the last physics step (and neither was removed since).</summary>
+    public bool AreTouching(Collider a, Collider b) =>
+        a.Id >= 0 && b.Id >= 0 && ReferenceEquals(_table.Colliders[a.Id], a) && ReferenceEquals(_table.Colliders[b.Id], b) &&
+        _pairs.Contains(a.Id, b.Id);
 
-    /// <summary>One physics step: apply body moves, push movers out of solids, deliver begin, stay and end events.</summary>
-    internal void Step(float dt)
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with every live collider on a layer in <paramref name="mask"/>
+    /// that overlaps the circle, at the positions of the last physics step.
+    /// </summary>
+    public void OverlapCircle(Vector2 centre, float radius, uint mask, List<Collider> results)
     {
-        _ = dt;
+        results.Clear();
+        var probe = new WorldShape { Centre = centre, Half = new Vector2(MathF.Abs(radius)), IsCircle = true, Live = true };
+        var shapes = _table.Shapes;
+        foreach (var g in _groups)
+        {
+            if (g.Count == 0 || (mask & (1u << g.Layer)) == 0) continue;
+            EnsureGrid(g);
+            _candidates.Clear();
+            g.Grid.Query(probe.Centre - probe.Half, probe.Centre + probe.Half, _candidates);
+            foreach (var id in _candidates)
+                if (shapes[id].Live && ShapeGeometry.Overlaps(probe, shapes[id], 0f)) results.Add(_table.Colliders[id]!);
+        }
+    }
+
+    internal void Add(Collider c)
+    {
+        if (c.Id >= 0) return;
+        if ((uint)c.Layer >= LayerCount)
+            throw new ArgumentOutOfRangeException(nameof(c), c.Layer, $"Collider layer must be 0 to 31 ({c.GameObject})");
+        var id = _table.Add(c);
+        _pairs.EnsureIds(_table.IdCount);
+        _pairs.ResetId(id);
+        Place(id);
+    }
+
+    /// <summary>Takes a collider out (its object is being removed): its contacts end and the other sides are told.</summary>
+    internal void Remove(Collider c)
+    {
+        var id = c.Id;
+        if (id < 0 || !ReferenceEquals(_table.Colliders[id], c)) return;
+        _pairs.EndAllOf(id, _events, _table);
+        Unplace(id);
+        _table.Remove(c);
+    }
+
+    /// <summary>Delivers the end events of colliders removed since the last delivery.</summary>
+    internal void DeliverPending() => _events.Deliver();
+
+    /// <summary>Applies <see cref="Body.MovePosition"/> of <paramref name="body"/> in the next step.</summary>
+    internal void QueueMove(Body body) => _moves.Add(body);
+
+    /// <summary>A body joined an object that may already have colliders at or below it: they now report to it.</summary>
+    internal void BodyAttached(Body body) => Replace(body.GameObject);
+
+    /// <summary>One physics step: apply body moves, push movers out of solids, deliver end, begin and stay events.</summary>
+    internal void Step()
+    {
+        _step++;
+        ApplyMoves();
+        RefreshStatics();
+        PushMovers();
+        RefreshDynamics();
+        FindContacts();
+        _pairs.EndUntouched(_step, _events, _table);
+        _events.Deliver();
+    }
+
+    private static int DynamicGroup(int layer) => layer * 2;
+
+    private static int StaticGroup(int layer) => layer * 2 + 1;
+
+    private void Place(int id)
+    {
+        var c = _table.Colliders[id]!;
+        var body = c.AttachedBody;
+        _table.Bodies[id] = body;
+        var group = !c.IsTrigger && body is null ? StaticGroup(c.Layer) : DynamicGroup(c.Layer);
+        _table.GroupOf[id] = group;
+        _groups[group].Add(id, _table.SlotInGroup);
+        if (!c.IsTrigger && body is not null) AddSolidBody(id);
+    }
+
+    private void Unplace(int id)
+    {
+        _groups[_table.GroupOf[id]].Remove(id, _table.SlotInGroup);
+        if (_table.SolidSlot[id] >= 0) RemoveSolidBody(id);
+    }
+
+    private void Replace(GameObject o)
+    {
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Collider { Id: >= 0 } c || !ReferenceEquals(_table.Colliders[c.Id], c)) continue;
+            Unplace(c.Id);
+            Place(c.Id);
+        }
+
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++) Replace(children[i]);
+    }
+
+    private void AddSolidBody(int id)
+    {
+        if (_solidBodyCount == _solidBodies.Length) Array.Resize(ref _solidBodies, _solidBodyCount * 2);
+        _table.SolidSlot[id] = _solidBodyCount;
+        _solidBodies[_solidBodyCount++] = id;
+    }
+
+    private void RemoveSolidBody(int id)
+    {
+        var slot = _table.SolidSlot[id];
+        var last = _solidBodies[--_solidBodyCount];
+        _solidBodies[slot] = last;
+        _table.SolidSlot[last] = slot;
+        _table.SolidSlot[id] = -1;
+    }
+
+    private void ApplyMoves()
+    {
+        for (var i = 0; i < _moves.Count; i++)
+        {
+            var body = _moves[i];
+            if (body.PendingMove is not { } to) continue;
+            body.PendingMove = null;
+            if (body.IsGone) continue;
+            var o = body.GameObject;
+            o.Position = new Vector3(to.X, to.Y, o.Position.Z);
+        }
+
+        _moves.Clear();
+    }
+
+    private void RefreshStatics()
+    {
+        var shapes = _table.Shapes;
+        for (var layer = 0; layer < LayerCount; layer++)
+        {
+            var g = _groups[StaticGroup(layer)];
+            if (g.Count == 0 && !g.Dirty) continue;
+            // Reading each wall's transform is the cheap way to notice one that was moved, resized or switched off.
+            for (var i = 0; i < g.Count; i++)
+            {
+                var id = g.Members[i];
+                var s = WorldShape.Of(_table.Colliders[id]!);
+                if (s.SameAs(shapes[id])) continue;
+                shapes[id] = s;
+                g.Dirty = true;
+            }
+
+            if (!g.Dirty) continue;
+            g.Dirty = false;
+            CountLive(g);
+            g.Grid.Build(g.Members, g.Count, shapes);
+        }
+    }
+
+    private void RefreshDynamics()
+    {
+        var shapes = _table.Shapes;
+        for (var layer = 0; layer < LayerCount; layer++)
+        {
+            var g = _groups[DynamicGroup(layer)];
+            if (g.Count == 0 && g.LiveCount == 0) continue;
+            for (var i = 0; i < g.Count; i++)
+            {
+                var id = g.Members[i];
+                shapes[id] = WorldShape.Of(_table.Colliders[id]!);
+            }
+
+            CountLive(g);
+        }
+    }
+
+    private void CountLive(ColliderGroup g)
+    {
+        var live = 0;
+        var union = 0u;
+        for (var i = 0; i < g.Count; i++)
+        {
+            var id = g.Members[i];
+            if (!_table.Shapes[id].Live) continue;
+            live++;
+            union |= _table.Colliders[id]!.Mask;
+        }
+
+        g.LiveCount = live;
+        g.MaskUnion = union;
+    }
+
+    private void EnsureGrid(ColliderGroup g)
+    {
+        if (g.IsStatic || g.GridStamp == _step) return;
+        g.GridStamp = _step;
+        g.Grid.Build(g.Members, g.Count, _table.Shapes);
+    }
+
+    private void FindContacts()
+    {
+        for (var a = 0; a < _groups.Length; a++)
+        {
+            var ga = _groups[a];
+            if (ga.LiveCount == 0) continue;
+            for (var b = a; b < _groups.Length; b++)
+            {
+                var gb = _groups[b];
+                if (gb.LiveCount == 0 || (ga.IsStatic && gb.IsStatic)) continue;
+                if ((ga.MaskUnion & (1u << gb.Layer)) == 0 || (gb.MaskUnion & (1u << ga.Layer)) == 0) continue;
+                if (a == b) SearchWithin(ga);
+                else if (ga.LiveCount <= gb.LiveCount) SearchAcross(ga, gb);
+                else SearchAcross(gb, ga);
+            }
+        }
+    }
+
+    private void SearchAcross(ColliderGroup small, ColliderGroup large)
+    {
+        EnsureGrid(large);
+        var shapes = _table.Shapes;
+        var reach = new Vector2(ContactSkin);
+        for (var i = 0; i < small.Count; i++)
+        {
+            var id = small.Members[i];
+            ref readonly var s = ref shapes[id];
+            if (!s.Live) continue;
+            _candidates.Clear();
+            large.Grid.Query(s.Centre - s.Half - reach, s.Centre + s.Half + reach, _candidates);
+            foreach (var other in _candidates) TryContact(id, other);
+        }
+    }
+
+    private void SearchWithin(ColliderGroup g)
+    {
+        EnsureGrid(g);
+        var shapes = _table.Shapes;
+        var reach = new Vector2(ContactSkin);
+        for (var i = 0; i < g.Count; i++)
+        {
+            var id = g.Members[i];
+            ref readonly var s = ref shapes[id];
+            if (!s.Live) continue;
+            _candidates.Clear();
+            g.Grid.Query(s.Centre - s.Half - reach, s.Centre + s.Half + reach, _candidates);
+            // Both colliders find each other; the one with the smaller id speaks for the pair.
+            foreach (var other in _candidates)
+                if (other > id) TryContact(id, other);
+        }
+    }
+
+    private void TryContact(int a, int b)
+    {
+        var ca = _table.Colliders[a]!;
+        var cb = _table.Colliders[b]!;
+        if (!ca.Meets(cb) || _table.SameOwner(a, b)) return;
+        var trigger = ca.IsTrigger || cb.IsTrigger;
+        if (!ShapeGeometry.Overlaps(_table.Shapes[a], _table.Shapes[b], trigger ? 0f : ContactSkin)) return;
+        if (_pairs.Touch(a, b, trigger, _step)) _events.Enter(trigger, _table, a, b);
+        else _events.Stay(trigger, _table, a, b);
+    }
+
+    private void PushMovers()
+    {
+        if (_solidBodyCount == 0) return;
+        var shapes = _table.Shapes;
+        var anyMover = false;
+        for (var k = 0; k < _solidBodyCount; k++)
+        {
+            var id = _solidBodies[k];
+            shapes[id] = WorldShape.Of(_table.Colliders[id]!);
+            anyMover |= _table.Bodies[id]!.Kind == BodyKind.Mover;
+        }
+
+        if (!anyMover) return;
+        for (var pass = 0; pass < PushPasses; pass++)
+        {
+            var pushed = false;
+            for (var k = 0; k < _solidBodyCount; k++)
+            {
+                var id = _solidBodies[k];
+                if (_table.Bodies[id]!.Kind != BodyKind.Mover || !shapes[id].Live) continue;
+                pushed |= PushFromStatics(id);
+                pushed |= PushFromSolidBodies(k);
+            }
+
+            if (!pushed) break;
+        }
+    }
+
+    private bool PushFromStatics(int id)
+    {
+        var c = _table.Colliders[id]!;
+        var body = _table.Bodies[id]!;
+        var shapes = _table.Shapes;
+        var pushed = false;
+        for (var layer = 0; layer < LayerCount; layer++)
+        {
+            var g = _groups[StaticGroup(layer)];
+            if (g.LiveCount == 0 || (c.Mask & (1u << layer)) == 0 || (g.MaskUnion & (1u << c.Layer)) == 0) continue;
+            _candidates.Clear();
+            g.Grid.Query(shapes[id].Centre - shapes[id].Half, shapes[id].Centre + shapes[id].Half, _candidates);
+            foreach (var wall in _candidates)
+            {
+                if (!c.Meets(_table.Colliders[wall]!)) continue;
+                if (!ShapeGeometry.PushOut(shapes[id], shapes[wall], out var push)) continue;
+                MoveBody(body, push);
+                pushed = true;
+            }
+        }
+
+        return pushed;
+    }
+
+    private bool PushFromSolidBodies(int k)
+    {
+        var id = _solidBodies[k];
+        var c = _table.Colliders[id]!;
+        var body = _table.Bodies[id]!;
+        var shapes = _table.Shapes;
+        var pushed = false;
+        for (var j = 0; j < _solidBodyCount; j++)
+        {
+            var other = _solidBodies[j];
+            var otherBody = _table.Bodies[other]!;
+            if (ReferenceEquals(otherBody, body) || !shapes[other].Live || !c.Meets(_table.Colliders[other]!)) continue;
+            var mover = otherBody.Kind == BodyKind.Mover;
+            // Two movers share the push, and the pair is handled once, from the earlier of them.
+            if (mover && j < k) continue;
+            if (!ShapeGeometry.PushOut(shapes[id], shapes[other], out var push)) continue;
+            if (mover)
+            {
+                MoveBody(body, push * 0.5f);
+                MoveBody(otherBody, push * -0.5f);
+            }
+            else
+            {
+                MoveBody(body, push);
+            }
+
+            pushed = true;
+        }
+
+        return pushed;
+    }
+
+    private void MoveBody(Body body, Vector2 delta)
+    {
+        var o = body.GameObject;
+        var p = o.Position;
+        o.Position = new Vector3(p.X + delta.X, p.Y + delta.Y, p.Z);
+        for (var k = 0; k < _solidBodyCount; k++)
+        {
+            var id = _solidBodies[k];
+            if (ReferenceEquals(_table.Bodies[id], body)) _table.Shapes[id].Centre += delta;
+        }
     }
 }
