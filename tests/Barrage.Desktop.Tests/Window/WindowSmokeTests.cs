@@ -94,14 +94,17 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         return n;
     }
 
-    /// <summary>What the game's scene shows at start, read from its model in a headless session.</summary>
+    /// <summary>What the game's scene shows after a few frames, read from its model in a headless session.</summary>
     private sealed record Expectation(int Looks, int Labels, int TopBarLabels)
     {
         public static Expectation OfGameScene()
         {
             var services = new EngineServices(new MemoryPreferenceStore(), new ManualClock(new DateTime(2026, 1, 1)),
                 NullLogger.Instance, new GameRandom(1), new RecordingPlatform());
-            var scene = new GameSession(services).Scene;
+            var session = new GameSession(services);
+            // Labels get their texts in the frame steps.
+            for (var i = 0; i < 10; i++) session.Frame(1f / 60f);
+            var scene = session.Scene;
             int looks = 0, labels = 0, top = 0;
             foreach (var root in scene.Roots) Count(root);
             return new Expectation(looks, labels, top);
