@@ -23,11 +23,10 @@ public static class WeaponScene
     public static void Build(Engine.Scene.Scene scene, GameObject hud)
     {
         var ship = scene.Find("Player") ?? throw new InvalidOperationException("the launcher needs the ship");
-        DetectionAreaUntilTheShipHasOne(ship);
         var launcher = Launcher(ship);
         var surround = Surround(scene, ship);
         launcher.tuoweizidanwuti = surround;
-        Lightning(scene, launcher.GameObject);
+        Lightning(scene, ship.FindChild("kaishididian") ?? ship);
 
         var upgrades = WorldKit.Controller(scene, new WuqiShengji());
         WorldKit.Controller(scene, new ShengHua());
@@ -35,33 +34,21 @@ public static class WeaponScene
         Panel(hud, upgrades, launcher);
     }
 
-    // Interim: the ship's own scene data brings the detection area with target finding; until then the launcher needs one.
-    private static void DetectionAreaUntilTheShipHasOne(GameObject ship)
-    {
-        if (ship.GetInChildren<PlayGuaiwuJihe>() is not null) return;
-        var area = new GameObject("GuaiwuJihe");
-        ship.AddChild(area);
-        area.Add(new PlayGuaiwuJihe());
-    }
-
+    // The launcher rides on the ship, which turns to face its target; the markers fan out from its heading.
     private static PlayJiqiangFasheqi Launcher(GameObject ship)
     {
-        var o = new GameObject("JiqiangFasheqi");
-        ship.AddChild(o);
-        var launcher = o.Add(new PlayJiqiangFasheqi
-        {
-            jichuzidanwuti = Shot("PutongZidan", ProjectileTags.Putong, static () => new PutongZidan(), LookShape.Streak, new Vector2(4, 16), Palette.ShotNormal, 4),
-            zidanwuti = Shot("PlayZidan", ProjectileTags.Jiqiang, static () => new PlayZidan(), LookShape.Streak, new Vector2(3, 12), Palette.ShotGun, 3),
-            jinsuzidan = Shot("JinshuZidan", ProjectileTags.Jinshu, static () => new ZhixianFeixing(350, 0.9f), LookShape.Diamond, new Vector2(8, 8), Palette.ShotMetal, 4),
-            chuantouzidan = Shot("ChuantouZidan", ProjectileTags.Chuantou, static () => new PchuantouZiDan(), LookShape.Streak, new Vector2(6, 30), Palette.ShotPierce, 6),
-            yueren = Shot("Yueren", ProjectileTags.Yueren, static () => new ZhixianFeixing(320, 0.8f), LookShape.Crescent, new Vector2(30, 16), Palette.ShotBlade, 10),
-            leiqiu = Shot("Leiqiu", ProjectileTags.Leiqiu, static () => new PlayLeiqiu(), LookShape.Circle, new Vector2(20, 20), Palette.Lightning, 10),
-        });
+        var launcher = ship.Get<PlayJiqiangFasheqi>() ?? throw new InvalidOperationException("the ship carries the launcher");
+        launcher.jichuzidanwuti = Shot("PutongZidan", ProjectileTags.Putong, static () => new PutongZidan(), LookShape.Streak, new Vector2(4, 16), Palette.ShotNormal, 4);
+        launcher.zidanwuti = Shot("PlayZidan", ProjectileTags.Jiqiang, static () => new PlayZidan(), LookShape.Streak, new Vector2(3, 12), Palette.ShotGun, 3);
+        launcher.jinsuzidan = Shot("JinshuZidan", ProjectileTags.Jinshu, static () => new ZhixianFeixing(350, 0.9f), LookShape.Diamond, new Vector2(8, 8), Palette.ShotMetal, 4);
+        launcher.chuantouzidan = Shot("ChuantouZidan", ProjectileTags.Chuantou, static () => new PchuantouZiDan(), LookShape.Streak, new Vector2(6, 30), Palette.ShotPierce, 6);
+        launcher.yueren = Shot("Yueren", ProjectileTags.Yueren, static () => new ZhixianFeixing(320, 0.8f), LookShape.Crescent, new Vector2(30, 16), Palette.ShotBlade, 10);
+        launcher.leiqiu = Shot("Leiqiu", ProjectileTags.Leiqiu, static () => new PlayLeiqiu(), LookShape.Circle, new Vector2(20, 20), Palette.Lightning, 10);
         var markers = new GameObject[8];
         for (var i = 0; i < markers.Length; i++)
         {
             markers[i] = new GameObject("lei" + (i + 1)) { LocalRotation = Rotation.FromDegrees(MarkerDegrees[i]) };
-            o.AddChild(markers[i]);
+            ship.AddChild(markers[i]);
         }
 
         (launcher.lei1, launcher.lei2, launcher.lei3, launcher.lei4) = (markers[0], markers[1], markers[2], markers[3]);

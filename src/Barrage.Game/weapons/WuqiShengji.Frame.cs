@@ -106,6 +106,8 @@ public sealed partial class WuqiShengji
     /// <summary>Shows the weapon panel and closes the other panels.</summary>
     public void GongjiJiemianXianshi()
     {
+        Luoji._luoji.Fanhui();
+        PlayXue._playxue.XuemianbanFanhui();
         FenshenLuoji._fenshenluoji.FenshenmianbanFanhui();
         FenshenLuoji._fenshenluoji.ShuomingmianbanFanhui();
         shengjigongjiwuti.SetActive(true);
