@@ -26,24 +26,24 @@ public static class DeveloperScene
         (nameof(Luoji.QingchuShuju), "清除数据"),
     };
 
-    /// <summary>Adds the hidden button to the HUD bar's corner and the dialog and panel over the battle view.</summary>
+    /// <summary>Adds the hidden button to the HUD bar's corner and the dialog and panel over the battle view, clear of the joystick.</summary>
     public static void Build(GameObject hud, Luoji luoji)
     {
         var bar = hud.FindChild("HudBar")!;
         var hidden = Button(bar, luoji, nameof(Luoji.ZuobiAnniu), 1260, 92, 18, 18, "");
         hidden.Background = Rgba.Clear;
 
-        luoji.duihuankuang = UiKit.Panel(hud, "duihuankuang", 260, 150, 400, 170, shown: false);
+        luoji.duihuankuang = UiKit.Panel(hud, "duihuankuang", 320, 128, 400, 170, shown: false);
         Label(luoji.duihuankuang, "duihuankuangTitle", 20, 12, 360, 32, size: 22, color: Palette.Gold, text: "请输入代码");
         luoji.inputField = Field(luoji.duihuankuang, "inputField", 20, 56, 360, 44, maxLength: 64, masked: true, placeholder: "代码");
         Button(luoji.duihuankuang, luoji, nameof(Luoji.Zuobi), 140, 112, 120, 44, "确定");
 
-        luoji.ceshiwuti = UiKit.Panel(hud, "ceshiwuti", 110, 330, 700, 290, shown: false);
+        luoji.ceshiwuti = UiKit.Panel(hud, "ceshiwuti", 320, 306, 500, 316, shown: false);
         Label(luoji.ceshiwuti, "ceshiwutiTitle", 12, 8, 300, 30, size: 22, color: Palette.Gold, text: "测试");
         for (var i = 0; i < Commands.Length; i++)
         {
             var (operation, caption) = Commands[i];
-            Button(luoji.ceshiwuti, luoji, operation, 12 + i % 4 * 170, 44 + i / 4 * 60, 164, 52, caption, size: 17);
+            Button(luoji.ceshiwuti, luoji, operation, 12 + i % 3 * 162, 44 + i / 3 * 54, 156, 48, caption, size: 17);
         }
     }
 }
