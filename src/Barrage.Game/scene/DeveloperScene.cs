@@ -31,7 +31,7 @@ public static class DeveloperScene
     {
         var bar = hud.FindChild("HudBar")!;
         var hidden = Button(bar, luoji, nameof(Luoji.ZuobiAnniu), 1260, 92, 18, 18, "");
-        hidden.Background = Rgba.Clear;
+        hidden.Background = Rgba.Hex(0x000000, 1); // a clear face would be drawn in the accent colour
 
         luoji.duihuankuang = UiKit.Panel(hud, "duihuankuang", 320, 128, 400, 170, shown: false);
         Label(luoji.duihuankuang, "duihuankuangTitle", 20, 12, 360, 32, size: 22, color: Palette.Gold, text: "请输入代码");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Barrage.Game.Core;
 using Barrage.Game.Enemies;
 using Barrage.Game.Ship;
+using Barrage.Game.Summons;
 
 namespace Barrage.Game.Tests.Core;
 
@@ -87,5 +88,27 @@ public sealed class SettingsTests
         Assert.Equal((true, false), (game.Shown("shezhiMianban"), game.Shown("zhaohuanmianban")));
         game.Press(nameof(Luoji.Fanhui));
         Assert.Equal((false, false), (game.Shown("shezhiMianban"), game.Shown("zhaohuanmianban")));
+    }
+
+    [Fact]
+    public void The_summon_switch_starts_the_unlocked_summons_and_the_stop_button_stops_them_all()
+    {
+        var game = new TestGame();
+        var l = Luoji._luoji;
+        (l.isBzhuansheng, l.guanka) = (1, 150);
+        Luoji002._luoji002.is002zhuansheng = 1;
+        l.Kaiqishengji();
+        int[] Flags() =>
+        [
+            l.iszidongXB, LangLuoji._langluoji.iszidongL, Luoji001._luoji001.iszidong001, Luoji002._luoji002.iszidong002,
+            Luoji003._luoji003.iszidong003, Luoji004._luoji004.iszidong004, Luoji005._luoji005.iszidong005,
+            Luoji006._luoji006.iszidong006, Luoji007._luoji007.iszidong007, Luoji008._luoji008.iszidong008,
+            Luoji009._luoji009.iszidong009,
+        ];
+        Assert.Equal(new[] { 1, 1, 0, 0, 1, 0, 0, 0, 1, 1, 0 }, Flags());
+
+        game.Press(nameof(Luoji.XianshiZhaohuanMianban));
+        game.Press(nameof(Luoji.TingzhiZidong));
+        Assert.All(Flags(), flag => Assert.Equal(0, flag));
     }
 }
