@@ -38,7 +38,8 @@ internal static class LookLayers
         return shape switch
         {
             LookShape.Circle => [new(LayerRole.Fill, m.Ellipse(0, 0, 1, 1))],
-            LookShape.Ring => [new(LayerRole.Fill, new Sdf.Band(m.Ellipse(0, 0, 0.9f, 0.9f), MathF.Max(1.5f, m.MinHalf * 0.2f)))],
+            // Small rings keep a proportional band; large ones (ranges, auras) stay a thin line.
+            LookShape.Ring => [new(LayerRole.Fill, new Sdf.Band(m.Ellipse(0, 0, 0.96f, 0.96f), Math.Clamp(m.MinHalf * 0.2f, 1.5f, 3f)))],
             LookShape.Box => [new(LayerRole.Fill, m.Box(-1, -1, 1, 1))],
             LookShape.Triangle => [new(LayerRole.Fill, m.Polygon(0, 1, 1, -1, -1, -1))],
             LookShape.Diamond => [new(LayerRole.Fill, m.Polygon(0, 1, 1, 0, 0, -1, -1, 0))],

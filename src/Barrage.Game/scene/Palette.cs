@@ -45,7 +45,7 @@ public static class Palette
     public static readonly Rgba ShipGlow = Rgba.Hex(0x5CE1FF, 40);
 
     /// <summary>Faint edge of the ship's detection range.</summary>
-    public static readonly Rgba ShipRange = Rgba.Hex(0x5CE1FF, 28);
+    public static readonly Rgba ShipRange = Rgba.Hex(0x5CE1FF, 60);
 
     /// <summary>The growth weapon's beam.</summary>
     public static readonly Rgba Beam = Rgba.Hex(0x9CFF6A);

@@ -59,7 +59,7 @@ public sealed class WindowLookPaintingTests
         Assert.Equal(255, Alpha(coin, side, 21, 9));
         var ring = LookRasterizer.Paint(LookShape.Ring, 40, 40, 1, Rgba.Hex(0x9AD1FF), Rgba.Clear, mask: false);
         Assert.Equal(0, Alpha(ring, side, 21, 21));
-        Assert.Equal(255, Alpha(ring, side, 21, 3));
+        Assert.Equal(255, Alpha(ring, side, 21, 2));
     }
 
     [Fact]
