@@ -66,14 +66,14 @@ public sealed class SettingsTests
         Assert.Equal(new Vector3(x, y, 0), PlayYiDong._playyidong.GameObject.Position);
     }
 
-    [Fact]
-    public void The_weapon_switch_turns_on_the_auto_upgrade_of_the_selected_weapon_only()
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_weapon_switch_turns_on_the_auto_upgrade_of_the_selected_weapon_only(int weaponSwitch, bool on)
     {
-        _ = new TestGame(CoreTestKit.Save(("isShezhiWuqizidong", 1)));
-        PlayJiqiangFasheqi._playjiqiangfasheqi.isLeidian = 1;
-        Luoji._luoji.ZidongShengjiWuqi();
-        var w = Weapons.WuqiShengji._wuqishengji;
-        Assert.True(w.iszidongleidian);
+        _ = new TestGame(CoreTestKit.Save(("isShezhiWuqizidong", weaponSwitch), ("isJichuwuqi", 0), ("isLeidian", 1)));
+        var w = Game.Weapons.WuqiShengji._wuqishengji;
+        Assert.Equal(on, w.iszidongleidian);
         Assert.False(w.isptzidongjiqiang || w.iszidongjiqiang || w.iszidongjinshu || w.iszidongchuantou || w.iszidongyueren || w.iszidongtuowei);
     }
 
