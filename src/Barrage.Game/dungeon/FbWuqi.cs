@@ -1,0 +1,23 @@
+using Barrage.Engine.Scene;
+using Barrage.Game.Core;
+
+namespace Barrage.Game.Dungeon;
+
+/// <summary>The park dungeon's growth weapon.</summary>
+public sealed partial class FbWuqi : Behaviour
+{
+    /// <summary>The single instance, set in the registration step.</summary>
+    public static FbWuqi _fbwuqi = null!;
+
+    /// <summary>The single instance, searched in the scene while still unset.</summary>
+    public static FbWuqi FbWuqi11() => _fbwuqi ??= SceneSearch.Find<FbWuqi>();
+
+    /// <summary>Growth weapon damage per hit.</summary>
+    public long fbwuqigongji;
+
+    /// <summary>Copper drained per hit.</summary>
+    public long fbwuqiXiquTS;
+
+    /// <inheritdoc />
+    public override void Awake() => _fbwuqi = this;
+}

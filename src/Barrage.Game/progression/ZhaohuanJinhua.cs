@@ -1,0 +1,45 @@
+using Barrage.Engine.Scene;
+using Barrage.Engine.Ui;
+using Barrage.Game.Core;
+
+namespace Barrage.Game.Progression;
+
+/// <summary>Summon evolution: the starting copper of a new run and the mining group's kept breakthroughs.</summary>
+public sealed partial class ZhaohuanJinhua : Behaviour
+{
+    /// <summary>The single instance, set in the registration step.</summary>
+    public static ZhaohuanJinhua _zhaohuanjinhua = null!;
+
+    /// <summary>The single instance, searched in the scene while still unset.</summary>
+    public static ZhaohuanJinhua ZhaohuanJinhua11() => _zhaohuanjinhua ??= SceneSearch.Find<ZhaohuanJinhua>();
+
+    /// <summary>Breakthrough level the mining group keeps over a rebirth, 0 to 40.</summary>
+    public int zhuanshengtupocishu_wakuangzu;
+
+    /// <summary>Starting-copper level, 0 to 200.</summary>
+    public int qishitongbiDJ;
+
+    /// <summary>Starting copper: level × 10,000,000 + 100,000.</summary>
+    public long qishitongbi;
+
+    /// <summary>Starting-copper text.</summary>
+    public Label qishitongbitxt = null!;
+
+    /// <summary>Registration: both levels and the starting copper, which the game controller's loading step needs.</summary>
+    public override void Awake()
+    {
+        _zhaohuanjinhua = this;
+        zhuanshengtupocishu_wakuangzu = Store.GetInt("zhuanshengtupocishu_wakuangzu", 0);
+        qishitongbiDJ = Store.GetInt("qishitongbiDJ", 0);
+        Qishitongbi();
+    }
+
+    /// <summary>Starting-copper text (showing the value of the previous call) and value.</summary>
+    public void Qishitongbi()
+    {
+        if (qishitongbitxt is not null)
+            qishitongbitxt.Text = string.Format("能增加转生后的起始铜币。\n升级花费{0}记忆药。", qishitongbiDJ + 1)
+                                  + "\n当前" + ShuzhiZhuanhuan.DaShuzhi(qishitongbi, 3);
+        qishitongbi = qishitongbiDJ * 10_000_000L + 100_000L;
+    }
+}

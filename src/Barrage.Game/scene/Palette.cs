@@ -1,0 +1,85 @@
+using Barrage.Engine.Looks;
+
+namespace Barrage.Game.Scene;
+
+/// <summary>The game's colours: a dark arena, bright readable UI, clear silhouettes.</summary>
+public static class Palette
+{
+    /// <summary>Arena walls.</summary>
+    public static readonly Rgba Wall = Rgba.Hex(0x3A4A66);
+
+    /// <summary>Outline of walls.</summary>
+    public static readonly Rgba WallEdge = Rgba.Hex(0x6C8BB8);
+
+    /// <summary>Obstacles.</summary>
+    public static readonly Rgba Obstacle = Rgba.Hex(0x4B5A4A);
+
+    /// <summary>The ship.</summary>
+    public static readonly Rgba Ship = Rgba.Hex(0x5CE1FF);
+
+    /// <summary>Translucent dark panel background.</summary>
+    public static readonly Rgba PanelBack = Rgba.Hex(0x10182A, 225);
+
+    /// <summary>The HUD bar background.</summary>
+    public static readonly Rgba HudBack = Rgba.Hex(0x0A1020, 200);
+
+    /// <summary>Button face.</summary>
+    public static readonly Rgba Button = Rgba.Hex(0x2F6FDE);
+
+    /// <summary>Primary text.</summary>
+    public static readonly Rgba Text = Rgba.Hex(0xF2F5FF);
+
+    /// <summary>Highlighted numbers (copper, stage).</summary>
+    public static readonly Rgba Gold = Rgba.Hex(0xFFD54A);
+
+    /// <summary>Dimmed text.</summary>
+    public static readonly Rgba Muted = Rgba.Hex(0x9AA7C7);
+
+    /// <summary>Popup message text.</summary>
+    public static readonly Rgba Popup = Rgba.Hex(0xFFF3B0);
+
+    /// <summary>Zone marks (entrances, exits, shops).</summary>
+    public static readonly Rgba Zone = Rgba.Hex(0x7A4FD8, 120);
+
+    /// <summary>Normal bullet: warm white-yellow.</summary>
+    public static readonly Rgba ShotNormal = Rgba.Hex(0xFFF1A8);
+
+    /// <summary>Machine-gun bullet: hot orange.</summary>
+    public static readonly Rgba ShotGun = Rgba.Hex(0xFF9A3C);
+
+    /// <summary>Metal-storm bullet: steel.</summary>
+    public static readonly Rgba ShotMetal = Rgba.Hex(0xC9D3E0);
+
+    /// <summary>Penetrating shot: piercing cyan.</summary>
+    public static readonly Rgba ShotPierce = Rgba.Hex(0x3DF5E0);
+
+    /// <summary>Moon blade: violet.</summary>
+    public static readonly Rgba ShotBlade = Rgba.Hex(0xC77DFF);
+
+    /// <summary>Thunder ball and lightning: electric blue.</summary>
+    public static readonly Rgba Lightning = Rgba.Hex(0x7FB7FF);
+
+    /// <summary>Surround weapon head and trail: acid green.</summary>
+    public static readonly Rgba Surround = Rgba.Hex(0x8CFF5A);
+
+    /// <summary>Explosions.</summary>
+    public static readonly Rgba Blast = Rgba.Hex(0xFF6A2A);
+
+    /// <summary>Soft glow under the ship and on its revival pad.</summary>
+    public static readonly Rgba ShipGlow = Rgba.Hex(0x5CE1FF, 40);
+
+    /// <summary>Faint edge of the ship's detection range.</summary>
+    public static readonly Rgba ShipRange = Rgba.Hex(0x5CE1FF, 60);
+
+    /// <summary>The growth weapon's beam.</summary>
+    public static readonly Rgba Beam = Rgba.Hex(0x9CFF6A);
+
+    /// <summary>The joystick's area.</summary>
+    public static readonly Rgba StickBack = Rgba.Hex(0xFFFFFF, 36);
+
+    /// <summary>The ship's health bar.</summary>
+    public static readonly Rgba Health = Rgba.Hex(0x4CD964);
+
+    /// <summary>The ship's experience bar.</summary>
+    public static readonly Rgba Experience = Rgba.Hex(0x4AA3FF);
+}

@@ -1,0 +1,67 @@
+using Barrage.Engine.Scene;
+using Barrage.Engine.Ui;
+
+namespace Barrage.Game.Scene;
+
+/// <summary>
+/// Where panels go on the screen: the HUD bar on top, a column of panel tabs on the left and the one open panel on
+/// the right. Each panel's own show operation closes the others, as the rules say.
+/// </summary>
+public static class PanelLayout
+{
+    /// <summary>Rows of the tab column, top to bottom.</summary>
+    public enum TabRow
+    {
+        /// <summary>Weapon upgrades.</summary>
+        Weapons,
+
+        /// <summary>Ship health.</summary>
+        Health,
+
+        /// <summary>Summons.</summary>
+        Summons,
+
+        /// <summary>Clones.</summary>
+        Clones,
+
+        /// <summary>Rebirth.</summary>
+        Rebirth,
+
+        /// <summary>Chests and stones.</summary>
+        Chests,
+
+        /// <summary>Rebirth skills.</summary>
+        Skills,
+
+        /// <summary>Rewarded videos.</summary>
+        Video,
+
+        /// <summary>Start-of-run settings.</summary>
+        Settings,
+    }
+
+    /// <summary>Left edge, top, width and height of the open panel.</summary>
+    public const float PanelX = 832, PanelY = CoreScene.HudHeight + 6, PanelW = 440, PanelH = 720 - CoreScene.HudHeight - 12;
+
+    /// <summary>Size of a tab button and the column's top.</summary>
+    public const float TabW = 96, TabH = 50, TabTop = CoreScene.HudHeight + 8, TabGap = 6;
+
+    /// <summary>Name of the group that holds the tab column (the game controller's upgrade panel, hidden in the dungeon).</summary>
+    public const string ColumnName = "shengjiMianban";
+
+    /// <summary>The group holding the tab column, made on first use.</summary>
+    public static GameObject Column(GameObject hud) => hud.FindChild(ColumnName) ?? UiKit.Group(hud, ColumnName);
+
+    /// <summary>A tab button of the left column that runs <paramref name="operation"/> of <paramref name="target"/>.</summary>
+    public static Button Tab(GameObject hud, TabRow row, object target, string operation, string caption) =>
+        UiKit.Button(Column(hud), target, operation, 6, TabTop + (int)row * (TabH + TabGap), TabW, TabH, caption, size: 18);
+
+    /// <summary>A hidden panel in the open-panel area, with a close button bound to <paramref name="closeOperation"/>.</summary>
+    public static GameObject Panel(GameObject hud, string name, object target, string closeOperation, string title)
+    {
+        var panel = UiKit.Panel(hud, name, PanelX, PanelY, PanelW, PanelH, shown: false);
+        UiKit.Label(panel, name + "Title", 16, 10, PanelW - 100, 32, size: 24, color: Palette.Gold, text: title);
+        UiKit.Button(panel, target, closeOperation, PanelW - 76, 8, 66, 36, "返回");
+        return panel;
+    }
+}

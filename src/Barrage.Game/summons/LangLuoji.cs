@@ -1,0 +1,23 @@
+using Barrage.Engine.Scene;
+using Barrage.Game.Core;
+
+namespace Barrage.Game.Summons;
+
+/// <summary>Summon 2 (the wolf): level, price, breakthroughs, mining.</summary>
+public sealed partial class LangLuoji : Behaviour
+{
+    /// <summary>The single instance, set in the registration step.</summary>
+    public static LangLuoji _langluoji = null!;
+
+    /// <summary>The single instance, searched in the scene while still unset.</summary>
+    public static LangLuoji LangLuoji11() => _langluoji ??= SceneSearch.Find<LangLuoji>();
+
+    /// <summary>Breakthroughs made.</summary>
+    public int isLzhuansheng;
+
+    /// <summary>0/1: auto-upgrade on.</summary>
+    public int iszidongL;
+
+    /// <inheritdoc />
+    public override void Awake() => _langluoji = this;
+}

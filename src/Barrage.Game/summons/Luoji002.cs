@@ -1,0 +1,23 @@
+using Barrage.Engine.Scene;
+using Barrage.Game.Core;
+
+namespace Barrage.Game.Summons;
+
+/// <summary>Summon 4: level, price, breakthroughs, mining.</summary>
+public sealed partial class Luoji002 : Behaviour
+{
+    /// <summary>The single instance, set in the registration step.</summary>
+    public static Luoji002 _luoji002 = null!;
+
+    /// <summary>The single instance, searched in the scene while still unset.</summary>
+    public static Luoji002 Luoji00211() => _luoji002 ??= SceneSearch.Find<Luoji002>();
+
+    /// <summary>Breakthroughs made.</summary>
+    public int is002zhuansheng;
+
+    /// <summary>0/1: auto-upgrade on.</summary>
+    public int iszidong002;
+
+    /// <inheritdoc />
+    public override void Awake() => _luoji002 = this;
+}

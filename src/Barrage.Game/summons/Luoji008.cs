@@ -1,0 +1,23 @@
+using Barrage.Engine.Scene;
+using Barrage.Game.Core;
+
+namespace Barrage.Game.Summons;
+
+/// <summary>Summon 10: level, price, breakthroughs, mining.</summary>
+public sealed partial class Luoji008 : Behaviour
+{
+    /// <summary>The single instance, set in the registration step.</summary>
+    public static Luoji008 _luoji008 = null!;
+
+    /// <summary>The single instance, searched in the scene while still unset.</summary>
+    public static Luoji008 Luoji00811() => _luoji008 ??= SceneSearch.Find<Luoji008>();
+
+    /// <summary>Breakthroughs made.</summary>
+    public int is008zhuansheng;
+
+    /// <summary>0/1: auto-upgrade on.</summary>
+    public int iszidong008;
+
+    /// <inheritdoc />
+    public override void Awake() => _luoji008 = this;
+}

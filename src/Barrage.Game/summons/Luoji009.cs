@@ -1,0 +1,23 @@
+using Barrage.Engine.Scene;
+using Barrage.Game.Core;
+
+namespace Barrage.Game.Summons;
+
+/// <summary>Summon 11: level, price, breakthroughs, mining.</summary>
+public sealed partial class Luoji009 : Behaviour
+{
+    /// <summary>The single instance, set in the registration step.</summary>
+    public static Luoji009 _luoji009 = null!;
+
+    /// <summary>The single instance, searched in the scene while still unset.</summary>
+    public static Luoji009 Luoji00911() => _luoji009 ??= SceneSearch.Find<Luoji009>();
+
+    /// <summary>Breakthroughs made.</summary>
+    public int is009zhuansheng;
+
+    /// <summary>0/1: auto-upgrade on.</summary>
+    public int iszidong009;
+
+    /// <inheritdoc />
+    public override void Awake() => _luoji009 = this;
+}

@@ -1,0 +1,23 @@
+using Barrage.Engine.Scene;
+using Barrage.Game.Core;
+
+namespace Barrage.Game.Weapons;
+
+/// <summary>The mana bar.</summary>
+public sealed partial class LanTiao : Behaviour
+{
+    /// <summary>The single instance, set in the registration step.</summary>
+    public static LanTiao _lantiao = null!;
+
+    /// <summary>The single instance, searched in the scene while still unset.</summary>
+    public static LanTiao LanTiao11() => _lantiao ??= SceneSearch.Find<LanTiao>();
+
+    /// <summary>Current mana points.</summary>
+    public int lanXian;
+
+    /// <summary>Mana capacity.</summary>
+    public int lanZong;
+
+    /// <inheritdoc />
+    public override void Awake() => _lantiao = this;
+}

@@ -1,0 +1,56 @@
+using Barrage.Engine.Logging;
+using Barrage.Engine.Platform;
+using Barrage.Engine.Scene;
+using Barrage.Engine.Storage;
+using Barrage.Engine.Timing;
+
+namespace Barrage.Engine.Tests;
+
+/// <summary>Builds a scene host over in-memory services for engine tests.</summary>
+internal static class SceneHostFactory
+{
+    public static SceneHost Load(Action<Scene.Scene> build, IPreferenceStore? store = null)
+    {
+        var log = new LogBook();
+        var host = new SceneHost(build, new EngineServices(
+            store ?? new MemoryPreferenceStore(), new ManualClock(new DateTime(2026, 1, 1)), log, new GameRandom(7), new RecordingPlatform(log)));
+        host.Load();
+        return host;
+    }
+}
+
+/// <summary>A behaviour that records what the scene called on it.</summary>
+internal sealed class Recorder : Behaviour
+{
+    public readonly List<string> Calls = new();
+    public Action? OnAwake;
+    public Action? OnStart;
+
+    public override void Awake()
+    {
+        Calls.Add("awake");
+        OnAwake?.Invoke();
+    }
+
+    public override void Start()
+    {
+        Calls.Add("start");
+        OnStart?.Invoke();
+    }
+
+    public override void Update(float dt) => Calls.Add("update");
+
+    public override void FixedUpdate(float dt) => Calls.Add("fixed");
+
+    public override void OnDestroy() => Calls.Add("destroy");
+
+    public override void OnApplicationPause(bool paused) => Calls.Add(paused ? "pause" : "resume");
+
+    public override void OnApplicationQuit() => Calls.Add("quit");
+
+    public override void OnTriggerEnter(Physics.Collider other) => Calls.Add("enter:" + other.Tag);
+
+    public override void OnTriggerExit(Physics.Collider other) => Calls.Add("exit:" + other.Tag);
+
+    public int Count(string call) => Calls.Count(c => c == call);
+}

@@ -1,0 +1,47 @@
+using System.Reflection;
+using Barrage.Engine.Ui;
+
+namespace Barrage.Game.Tests;
+
+[Collection("Scene")]
+public sealed class ArchitectureTests
+{
+    [Theory]
+    [InlineData("Barrage.Engine")]
+    [InlineData("Barrage.Game")]
+    public void Only_the_desktop_host_references_the_drawing_library(string assembly)
+    {
+        var references = Assembly.Load(assembly).GetReferencedAssemblies().Select(a => a.Name ?? "");
+        Assert.DoesNotContain(references, name => name.StartsWith("Raylib", StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public void Every_button_of_the_scene_runs_a_named_operation()
+    {
+        var game = new TestGame();
+        Assert.All(game.Scene.Ui.Buttons, b => Assert.False(string.IsNullOrEmpty(b.Operation), b.GameObject.Name));
+    }
+
+    [Fact]
+    public void Every_screen_element_lies_inside_the_reference_screen()
+    {
+        var game = new TestGame();
+        foreach (var canvas in game.Scene.Ui.Canvases)
+        {
+            foreach (var e in Elements(canvas.GameObject))
+            {
+                var p = e.ScreenPosition;
+                Assert.True(p.X >= 0 && p.Y >= 0 && p.X + e.Size.X <= 1280.5f && p.Y + e.Size.Y <= 720.5f,
+                    $"{e.GameObject.Name} at {p} size {e.Size} leaves the screen");
+            }
+        }
+    }
+
+    private static IEnumerable<UiElement> Elements(Engine.Scene.GameObject o)
+    {
+        foreach (var c in o.Components.OfType<UiElement>()) yield return c;
+        foreach (var child in o.Children)
+        foreach (var e in Elements(child))
+            yield return e;
+    }
+}

@@ -1,0 +1,59 @@
+using Barrage.Engine.Logging;
+using Barrage.Engine.Platform;
+using Barrage.Engine.Scene;
+using Barrage.Engine.Storage;
+using Barrage.Engine.Timing;
+using Barrage.Engine.Ui;
+using Barrage.Game.Scene;
+
+namespace Barrage.Game.Tests;
+
+/// <summary>The real game scene, headless: fixed frame time, a seeded random source, a store in memory and a set clock.</summary>
+public sealed class TestGame
+{
+    /// <summary>Frame time of a test frame (the target frame rate of 60).</summary>
+    public const float FrameTime = 1f / 60f;
+
+    public TestGame(MemoryPreferenceStore? store = null, DateTime? utcNow = null, int seed = 1)
+    {
+        Store = store ?? new MemoryPreferenceStore();
+        Clock = new ManualClock(utcNow ?? new DateTime(2026, 12, 22, 12, 0, 0, DateTimeKind.Utc));
+        Log = new LogBook();
+        Platform = new RecordingPlatform(Log);
+        Host = new SceneHost(GameScene.Build, new EngineServices(Store, Clock, Log, new GameRandom(seed), Platform));
+        Host.Load();
+        Store.Commit();
+    }
+
+    public MemoryPreferenceStore Store { get; }
+    public ManualClock Clock { get; }
+    public LogBook Log { get; }
+    public RecordingPlatform Platform { get; }
+    public SceneHost Host { get; }
+    public Engine.Scene.Scene Scene => Host.Scene;
+
+    /// <summary>Runs <paramref name="count"/> frames, committing the store after each like the host does.</summary>
+    public void Frames(int count = 1, float dt = FrameTime)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Host.Frame(dt);
+            Store.Commit();
+        }
+    }
+
+    /// <summary>Runs frames for about <paramref name="seconds"/> of game time.</summary>
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameTime));
+
+    /// <summary>Presses the shown button bound to <paramref name="operation"/>; fails the test when none is shown.</summary>
+    public void Press(string operation) =>
+        Assert.True(Scene.Ui.Press(operation), $"no shown button runs {operation}");
+
+    /// <summary>The label on the object named <paramref name="name"/>.</summary>
+    public Label Label(string name) =>
+        Scene.Find(name)?.Get<Label>() ?? throw new InvalidOperationException($"no label {name}");
+}
+
+/// <summary>Tests that build the game scene share its single-instance references, so they never run in parallel.</summary>
+[CollectionDefinition("Scene", DisableParallelization = true)]
+public sealed class SceneCollection;
