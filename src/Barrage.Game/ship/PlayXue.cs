@@ -18,6 +18,9 @@ public sealed partial class PlayXue : Behaviour
     /// <summary>Regeneration auto-upgrade on.</summary>
     public bool iszidongphui;
 
+    /// <summary>Experience gathered towards the next ship level; aircraft kills add to it.</summary>
+    public int pyleiji;
+
     /// <inheritdoc />
     public override void Awake() => _playxue = this;
 }
