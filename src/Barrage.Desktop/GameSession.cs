@@ -9,11 +9,16 @@ namespace Barrage.Desktop;
 /// </summary>
 public sealed class GameSession
 {
-    /// <summary>Creates a session over the given services and loads the scene.</summary>
-    public GameSession(EngineServices services)
+    /// <summary>Creates a session of the game's scene over the given services and loads it.</summary>
+    public GameSession(EngineServices services) : this(services, Game.Scene.GameScene.Build)
+    {
+    }
+
+    /// <summary>Creates a session of the scene that <paramref name="build"/> describes (tests use small scenes).</summary>
+    internal GameSession(EngineServices services, Action<Engine.Scene.Scene> build)
     {
         Services = services;
-        Host = new SceneHost(Game.Scene.GameScene.Build, services);
+        Host = new SceneHost(build, services);
         Host.Load();
         Services.Store.Commit();
     }

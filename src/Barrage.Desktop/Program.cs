@@ -1,1 +1,42 @@
-namespace Barrage.Desktop; static class Program { static int Main() => 0; }
+using Barrage.Desktop.CommandLine;
+using Barrage.Desktop.Headless;
+using Barrage.Desktop.Platform;
+using Microsoft.Extensions.Logging;
+
+namespace Barrage.Desktop;
+
+/// <summary>The desktop entry point: parse the command line, then run the window or a headless run.</summary>
+internal static class Program
+{
+    private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>The whole program with its output streams given, so tests run it in-process; returns the exit code.</summary>
+    internal static int Run(string[] args, TextWriter output, TextWriter error) =>
+        LaunchCommand.Run(args, output, error, options => Launch(options, output, error));
+
+    private static int Launch(LaunchOptions options, TextWriter output, TextWriter error)
+    {
+        DesktopRuntime? started = null;
+        DesktopRuntime Start(LaunchOptions o) =>
+            started = DesktopRuntime.Start(o, new SystemClock(), Environment.GetEnvironmentVariable);
+        try
+        {
+            if (options.Headless) return HeadlessMode.Run(options, Start, output, error);
+
+            // TEMPORARY until the window host lands: the window mode has nothing to show yet.
+            error.WriteLine("the game window is not available in this build; use --headless");
+            return ExitCodes.BadArguments;
+        }
+        catch (Exception e)
+        {
+            started?.Log.LogError(e, "unexpected error");
+            error.WriteLine($"unexpected error: {e.Message}");
+            if (started is not null) error.WriteLine($"details in {started.LogFilePath}");
+            return ExitCodes.UnexpectedError;
+        }
+        finally
+        {
+            started?.Dispose();
+        }
+    }
+}

@@ -16,7 +16,7 @@ public enum BodyKind
 /// <summary>
 /// Marks the owner of a group of colliders: contact events of every collider at or below it are also delivered
 /// to the behaviours of the body's object. A mover's position may be set through <see cref="MovePosition"/>, which
-/// takes effect in the next physics step where walls and obstacles stop it.
+/// takes effect at the start of the next physics step, where walls and obstacles stop it.
 /// </summary>
 public sealed class Body : Component
 {
@@ -25,6 +25,17 @@ public sealed class Body : Component
 
     internal Vector2? PendingMove;
 
-    /// <summary>Asks the body to move to <paramref name="position"/> in the next physics step.</summary>
-    public void MovePosition(Vector2 position) => PendingMove = position;
+    /// <summary>Asks the body to move to <paramref name="position"/> at the start of the next physics step (the last ask wins).</summary>
+    public void MovePosition(Vector2 position)
+    {
+        if (PendingMove is null && GameObject is { Scene: { } scene, IsGone: false }) scene.Contacts.QueueMove(this);
+        PendingMove = position;
+    }
+
+    internal override void Attached()
+    {
+        var contacts = Scene.Contacts;
+        contacts.BodyAttached(this);
+        if (PendingMove is not null) contacts.QueueMove(this);
+    }
 }

@@ -4,202 +4,402 @@ using Barrage.Engine.Scene;
 namespace Barrage.Engine.Physics;
 
 /// <summary>
-/// The contact layer of a scene: each physics step it applies body moves, pushes solid movers out of solids and
-/// reports begin, stay and end of every overlapping pair. This first version compares every pair.
+/// The contact layer of a scene: a per-layer uniform grid that finds overlapping colliders each physics step,
+/// pushes solid movers out of solids and reports begin, stay and end events (not a rigid-body solver: nothing
+/// moves by velocity). Solids without a body are static: their grid is rebuilt only when one of them is added,
+/// removed, changed or moved. Removing a collider ends its contacts at once; the other side hears the end when the
+/// removals of the step are done.
 /// </summary>
 public sealed class ContactWorld
 {
-    private readonly List<Collider> _colliders = new();
-    private readonly Dictionary<(Collider, Collider), bool> _pairs = new();
-    private readonly HashSet<(Collider, Collider)> _seen = new();
-    private readonly List<(Collider a, Collider b, ContactPhase phase, bool trigger)> _events = new();
+    /// <summary>Two solids this close count as touching, so a mover pushed against a wall keeps one contact instead of flickering.</summary>
+    public const float ContactSkin = 0.01f;
 
-    private enum ContactPhase
+    private const int LayerCount = 32;
+
+    // A mover wedged between several solids is pushed again until it is free or this many passes are spent.
+    private const int PushPasses = 4;
+
+    private readonly ColliderTable _table = new();
+    private readonly ColliderGroup[] _groups = new ColliderGroup[LayerCount * 2];
+    private readonly ContactPairs _pairs = new();
+    private readonly ContactEvents _events = new();
+    private readonly List<Body> _moves = new();
+    private readonly List<int> _candidates = new();
+    private int[] _solidBodies = new int[16];
+    private int _solidBodyCount;
+    private int _step;
+
+    /// <summary>Creates an empty contact layer.</summary>
+    public ContactWorld()
     {
-        Enter,
-        Stay,
-        Exit,
+        for (var layer = 0; layer < LayerCount; layer++)
+        {
+            _groups[DynamicGroup(layer)] = new ColliderGroup(layer, isStatic: false);
+            _groups[StaticGroup(layer)] = new ColliderGroup(layer, isStatic: true);
+        }
     }
 
     /// <summary>Number of colliders in the world.</summary>
-    public int Count => _colliders.Count;
+    public int Count => _table.Count;
 
-    internal void Add(Collider c) => _colliders.Add(c);
+    /// <summary>Number of ongoing contacts (pairs).</summary>
+    public int ContactCount => _pairs.Count;
 
+    /// <summary>True when the two colliders were in contact at the last physics step (and neither was removed since).</summary>
+    public bool AreTouching(Collider a, Collider b) =>
+        a.Id >= 0 && b.Id >= 0 && ReferenceEquals(_table.Colliders[a.Id], a) && ReferenceEquals(_table.Colliders[b.Id], b) &&
+        _pairs.Contains(a.Id, b.Id);
+
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with every live collider on a layer in <paramref name="mask"/>
+    /// that overlaps the circle, at the positions of the last physics step.
+    /// </summary>
+    public void OverlapCircle(Vector2 centre, float radius, uint mask, List<Collider> results)
+    {
+        results.Clear();
+        var probe = new WorldShape { Centre = centre, Half = new Vector2(MathF.Abs(radius)), IsCircle = true, Live = true };
+        var shapes = _table.Shapes;
+        foreach (var g in _groups)
+        {
+            if (g.Count == 0 || (mask & (1u << g.Layer)) == 0) continue;
+            EnsureGrid(g);
+            _candidates.Clear();
+            g.Grid.Query(probe.Centre - probe.Half, probe.Centre + probe.Half, _candidates);
+            foreach (var id in _candidates)
+                if (shapes[id].Live && ShapeGeometry.Overlaps(probe, shapes[id], 0f)) results.Add(_table.Colliders[id]!);
+        }
+    }
+
+    internal void Add(Collider c)
+    {
+        if (c.Id >= 0) return;
+        if ((uint)c.Layer >= LayerCount)
+            throw new ArgumentOutOfRangeException(nameof(c), c.Layer, $"Collider layer must be 0 to 31 ({c.GameObject})");
+        var id = _table.Add(c);
+        _pairs.EnsureIds(_table.IdCount);
+        _pairs.ResetId(id);
+        Place(id);
+    }
+
+    /// <summary>Takes a collider out (its object is being removed): its contacts end and the other sides are told.</summary>
     internal void Remove(Collider c)
     {
-        _colliders.Remove(c);
-        foreach (var key in _pairs.Keys.ToList())
+        var id = c.Id;
+        if (id < 0 || !ReferenceEquals(_table.Colliders[id], c)) return;
+        _pairs.EndAllOf(id, _events, _table);
+        Unplace(id);
+        _table.Remove(c);
+    }
+
+    /// <summary>Delivers the end events of colliders removed since the last delivery.</summary>
+    internal void DeliverPending() => _events.Deliver();
+
+    /// <summary>Applies <see cref="Body.MovePosition"/> of <paramref name="body"/> in the next step.</summary>
+    internal void QueueMove(Body body) => _moves.Add(body);
+
+    /// <summary>A body joined an object that may already have colliders at or below it: they now report to it.</summary>
+    internal void BodyAttached(Body body) => Replace(body.GameObject);
+
+    /// <summary>One physics step: apply body moves, push movers out of solids, deliver end, begin and stay events.</summary>
+    internal void Step()
+    {
+        _step++;
+        ApplyMoves();
+        RefreshStatics();
+        PushMovers();
+        RefreshDynamics();
+        FindContacts();
+        _pairs.EndUntouched(_step, _events, _table);
+        _events.Deliver();
+    }
+
+    private static int DynamicGroup(int layer) => layer * 2;
+
+    private static int StaticGroup(int layer) => layer * 2 + 1;
+
+    private void Place(int id)
+    {
+        var c = _table.Colliders[id]!;
+        var body = c.AttachedBody;
+        _table.Bodies[id] = body;
+        var group = !c.IsTrigger && body is null ? StaticGroup(c.Layer) : DynamicGroup(c.Layer);
+        _table.GroupOf[id] = group;
+        _groups[group].Add(id, _table.SlotInGroup);
+        if (!c.IsTrigger && body is not null) AddSolidBody(id);
+    }
+
+    private void Unplace(int id)
+    {
+        _groups[_table.GroupOf[id]].Remove(id, _table.SlotInGroup);
+        if (_table.SolidSlot[id] >= 0) RemoveSolidBody(id);
+    }
+
+    private void Replace(GameObject o)
+    {
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (!ReferenceEquals(key.Item1, c) && !ReferenceEquals(key.Item2, c)) continue;
-            var trigger = _pairs[key];
-            _pairs.Remove(key);
-            var other = ReferenceEquals(key.Item1, c) ? key.Item2 : key.Item1;
-            Deliver(other, c, ContactPhase.Exit, trigger);
+            if (components[i] is not Collider { Id: >= 0 } c || !ReferenceEquals(_table.Colliders[c.Id], c)) continue;
+            Unplace(c.Id);
+            Place(c.Id);
+        }
+
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++) Replace(children[i]);
+    }
+
+    private void AddSolidBody(int id)
+    {
+        if (_solidBodyCount == _solidBodies.Length) Array.Resize(ref _solidBodies, _solidBodyCount * 2);
+        _table.SolidSlot[id] = _solidBodyCount;
+        _solidBodies[_solidBodyCount++] = id;
+    }
+
+    private void RemoveSolidBody(int id)
+    {
+        var slot = _table.SolidSlot[id];
+        var last = _solidBodies[--_solidBodyCount];
+        _solidBodies[slot] = last;
+        _table.SolidSlot[last] = slot;
+        _table.SolidSlot[id] = -1;
+    }
+
+    private void ApplyMoves()
+    {
+        for (var i = 0; i < _moves.Count; i++)
+        {
+            var body = _moves[i];
+            if (body.PendingMove is not { } to) continue;
+            body.PendingMove = null;
+            if (body.IsGone) continue;
+            var o = body.GameObject;
+            o.Position = new Vector3(to.X, to.Y, o.Position.Z);
+        }
+
+        _moves.Clear();
+    }
+
+    private void RefreshStatics()
+    {
+        var shapes = _table.Shapes;
+        for (var layer = 0; layer < LayerCount; layer++)
+        {
+            var g = _groups[StaticGroup(layer)];
+            if (g.Count == 0 && !g.Dirty) continue;
+            // Reading each wall's transform is the cheap way to notice one that was moved, resized or switched off.
+            for (var i = 0; i < g.Count; i++)
+            {
+                var id = g.Members[i];
+                var s = WorldShape.Of(_table.Colliders[id]!);
+                if (s.SameAs(shapes[id])) continue;
+                shapes[id] = s;
+                g.Dirty = true;
+            }
+
+            if (!g.Dirty) continue;
+            g.Dirty = false;
+            CountLive(g);
+            g.Grid.Build(g.Members, g.Count, shapes);
         }
     }
 
-    /// <summary>One physics step: apply body moves, push movers out of solids, deliver begin, stay and end events.</summary>
-    internal void Step(float dt)
+    private void RefreshDynamics()
     {
-        _ = dt;
-        foreach (var c in _colliders)
+        var shapes = _table.Shapes;
+        for (var layer = 0; layer < LayerCount; layer++)
         {
-            var body = c.GameObject.Get<Body>();
-            if (body?.PendingMove is { } target)
+            var g = _groups[DynamicGroup(layer)];
+            if (g.Count == 0 && g.LiveCount == 0) continue;
+            for (var i = 0; i < g.Count; i++)
             {
-                var p = c.GameObject.Position;
-                c.GameObject.Position = new Vector3(target, p.Z);
-                body.PendingMove = null;
+                var id = g.Members[i];
+                shapes[id] = WorldShape.Of(_table.Colliders[id]!);
+            }
+
+            CountLive(g);
+        }
+    }
+
+    private void CountLive(ColliderGroup g)
+    {
+        var live = 0;
+        var union = 0u;
+        for (var i = 0; i < g.Count; i++)
+        {
+            var id = g.Members[i];
+            if (!_table.Shapes[id].Live) continue;
+            live++;
+            union |= _table.Colliders[id]!.Mask;
+        }
+
+        g.LiveCount = live;
+        g.MaskUnion = union;
+    }
+
+    private void EnsureGrid(ColliderGroup g)
+    {
+        if (g.IsStatic || g.GridStamp == _step) return;
+        g.GridStamp = _step;
+        g.Grid.Build(g.Members, g.Count, _table.Shapes);
+    }
+
+    private void FindContacts()
+    {
+        for (var a = 0; a < _groups.Length; a++)
+        {
+            var ga = _groups[a];
+            if (ga.LiveCount == 0) continue;
+            for (var b = a; b < _groups.Length; b++)
+            {
+                var gb = _groups[b];
+                if (gb.LiveCount == 0 || (ga.IsStatic && gb.IsStatic)) continue;
+                if ((ga.MaskUnion & (1u << gb.Layer)) == 0 || (gb.MaskUnion & (1u << ga.Layer)) == 0) continue;
+                if (a == b) SearchWithin(ga);
+                else if (ga.LiveCount <= gb.LiveCount) SearchAcross(ga, gb);
+                else SearchAcross(gb, ga);
+            }
+        }
+    }
+
+    private void SearchAcross(ColliderGroup small, ColliderGroup large)
+    {
+        EnsureGrid(large);
+        var shapes = _table.Shapes;
+        var reach = new Vector2(ContactSkin);
+        for (var i = 0; i < small.Count; i++)
+        {
+            var id = small.Members[i];
+            ref readonly var s = ref shapes[id];
+            if (!s.Live) continue;
+            _candidates.Clear();
+            large.Grid.Query(s.Centre - s.Half - reach, s.Centre + s.Half + reach, _candidates);
+            foreach (var other in _candidates) TryContact(id, other);
+        }
+    }
+
+    private void SearchWithin(ColliderGroup g)
+    {
+        EnsureGrid(g);
+        var shapes = _table.Shapes;
+        var reach = new Vector2(ContactSkin);
+        for (var i = 0; i < g.Count; i++)
+        {
+            var id = g.Members[i];
+            ref readonly var s = ref shapes[id];
+            if (!s.Live) continue;
+            _candidates.Clear();
+            g.Grid.Query(s.Centre - s.Half - reach, s.Centre + s.Half + reach, _candidates);
+            // Both colliders find each other; the one with the smaller id speaks for the pair.
+            foreach (var other in _candidates)
+                if (other > id) TryContact(id, other);
+        }
+    }
+
+    private void TryContact(int a, int b)
+    {
+        var ca = _table.Colliders[a]!;
+        var cb = _table.Colliders[b]!;
+        if (!ca.Meets(cb) || _table.SameOwner(a, b)) return;
+        var trigger = ca.IsTrigger || cb.IsTrigger;
+        if (!ShapeGeometry.Overlaps(_table.Shapes[a], _table.Shapes[b], trigger ? 0f : ContactSkin)) return;
+        if (_pairs.Touch(a, b, trigger, _step)) _events.Enter(trigger, _table, a, b);
+        else _events.Stay(trigger, _table, a, b);
+    }
+
+    private void PushMovers()
+    {
+        if (_solidBodyCount == 0) return;
+        var shapes = _table.Shapes;
+        var anyMover = false;
+        for (var k = 0; k < _solidBodyCount; k++)
+        {
+            var id = _solidBodies[k];
+            shapes[id] = WorldShape.Of(_table.Colliders[id]!);
+            anyMover |= _table.Bodies[id]!.Kind == BodyKind.Mover;
+        }
+
+        if (!anyMover) return;
+        for (var pass = 0; pass < PushPasses; pass++)
+        {
+            var pushed = false;
+            for (var k = 0; k < _solidBodyCount; k++)
+            {
+                var id = _solidBodies[k];
+                if (_table.Bodies[id]!.Kind != BodyKind.Mover || !shapes[id].Live) continue;
+                pushed |= PushFromStatics(id);
+                pushed |= PushFromSolidBodies(k);
+            }
+
+            if (!pushed) break;
+        }
+    }
+
+    private bool PushFromStatics(int id)
+    {
+        var c = _table.Colliders[id]!;
+        var body = _table.Bodies[id]!;
+        var shapes = _table.Shapes;
+        var pushed = false;
+        for (var layer = 0; layer < LayerCount; layer++)
+        {
+            var g = _groups[StaticGroup(layer)];
+            if (g.LiveCount == 0 || (c.Mask & (1u << layer)) == 0 || (g.MaskUnion & (1u << c.Layer)) == 0) continue;
+            _candidates.Clear();
+            g.Grid.Query(shapes[id].Centre - shapes[id].Half, shapes[id].Centre + shapes[id].Half, _candidates);
+            foreach (var wall in _candidates)
+            {
+                if (!c.Meets(_table.Colliders[wall]!)) continue;
+                if (!ShapeGeometry.PushOut(shapes[id], shapes[wall], out var push)) continue;
+                MoveBody(body, push);
+                pushed = true;
             }
         }
 
-        _seen.Clear();
-        _events.Clear();
-        for (var i = 0; i < _colliders.Count; i++)
+        return pushed;
+    }
+
+    private bool PushFromSolidBodies(int k)
+    {
+        var id = _solidBodies[k];
+        var c = _table.Colliders[id]!;
+        var body = _table.Bodies[id]!;
+        var shapes = _table.Shapes;
+        var pushed = false;
+        for (var j = 0; j < _solidBodyCount; j++)
         {
-            var a = _colliders[i];
-            if (!Live(a)) continue;
-            for (var j = i + 1; j < _colliders.Count; j++)
+            var other = _solidBodies[j];
+            var otherBody = _table.Bodies[other]!;
+            if (ReferenceEquals(otherBody, body) || !shapes[other].Live || !c.Meets(_table.Colliders[other]!)) continue;
+            var mover = otherBody.Kind == BodyKind.Mover;
+            // Two movers share the push, and the pair is handled once, from the earlier of them.
+            if (mover && j < k) continue;
+            if (!ShapeGeometry.PushOut(shapes[id], shapes[other], out var push)) continue;
+            if (mover)
             {
-                var b = _colliders[j];
-                if (!Live(b) || !a.Meets(b) || SameBody(a, b)) continue;
-                if (!Overlap(a, b, out var push)) continue;
-                var trigger = a.IsTrigger || b.IsTrigger;
-                if (!trigger) PushApart(a, b, push);
-                var key = (a, b);
-                _seen.Add(key);
-                _events.Add((a, b, _pairs.ContainsKey(key) ? ContactPhase.Stay : ContactPhase.Enter, trigger));
-                _pairs[key] = trigger;
+                MoveBody(body, push * 0.5f);
+                MoveBody(otherBody, push * -0.5f);
             }
-        }
-
-        foreach (var (key, trigger) in _pairs.ToList())
-        {
-            if (_seen.Contains(key)) continue;
-            _pairs.Remove(key);
-            _events.Add((key.Item1, key.Item2, ContactPhase.Exit, trigger));
-        }
-
-        foreach (var (a, b, phase, trigger) in _events.ToList())
-        {
-            Deliver(a, b, phase, trigger);
-            Deliver(b, a, phase, trigger);
-        }
-    }
-
-    private static bool Live(Collider c) => c.Enabled && !c.IsGone && c.GameObject.ActiveInHierarchy;
-
-    private static bool SameBody(Collider a, Collider b)
-    {
-        var ba = a.AttachedBody;
-        return ba is not null && ReferenceEquals(ba, b.AttachedBody);
-    }
-
-    private static Vector2 Centre(Collider c)
-    {
-        var o = c.GameObject;
-        return o.Position2 + o.Rotation.Apply(c.Offset * o.WorldScale);
-    }
-
-    // True when the two overlap; push is how far b must move (away from a) to separate.
-    private static bool Overlap(Collider a, Collider b, out Vector2 push)
-    {
-        push = Vector2.Zero;
-        var ca = Centre(a);
-        var cb = Centre(b);
-        var sa = a.GameObject.WorldScale;
-        var sb = b.GameObject.WorldScale;
-        if (a.Shape == ColliderShape.Circle && b.Shape == ColliderShape.Circle)
-        {
-            var d = cb - ca;
-            var r = a.Radius * sa + b.Radius * sb;
-            var len = d.Length();
-            if (len >= r) return false;
-            push = len > 1e-6f ? d / len * (r - len) : new Vector2(0, r);
-            return true;
-        }
-
-        if (a.Shape == ColliderShape.Box && b.Shape == ColliderShape.Box)
-        {
-            var ha = a.Size * sa / 2;
-            var hb = b.Size * sb / 2;
-            var d = cb - ca;
-            var ox = ha.X + hb.X - MathF.Abs(d.X);
-            var oy = ha.Y + hb.Y - MathF.Abs(d.Y);
-            if (ox <= 0 || oy <= 0) return false;
-            push = ox < oy ? new Vector2(MathF.Sign(d.X == 0 ? 1 : d.X) * ox, 0) : new Vector2(0, MathF.Sign(d.Y == 0 ? 1 : d.Y) * oy);
-            return true;
-        }
-
-        var box = a.Shape == ColliderShape.Box ? a : b;
-        var circle = ReferenceEquals(box, a) ? b : a;
-        var hit = CircleBox(Centre(circle), circle.Radius * circle.GameObject.WorldScale, Centre(box), box.Size * box.GameObject.WorldScale / 2, out var out_);
-        // out_ moves the circle away from the box.
-        push = ReferenceEquals(b, circle) ? out_ : -out_;
-        return hit;
-    }
-
-    private static bool CircleBox(Vector2 c, float r, Vector2 bc, Vector2 half, out Vector2 push)
-    {
-        push = Vector2.Zero;
-        var local = c - bc;
-        var closest = Vector2.Clamp(local, -half, half);
-        var d = local - closest;
-        var dist = d.Length();
-        if (dist >= r) return false;
-        if (dist > 1e-6f)
-        {
-            push = d / dist * (r - dist);
-            return true;
-        }
-
-        // Centre inside the box: leave by the nearest face.
-        var dx = half.X - MathF.Abs(local.X);
-        var dy = half.Y - MathF.Abs(local.Y);
-        push = dx < dy ? new Vector2(MathF.Sign(local.X == 0 ? 1 : local.X) * (dx + r), 0) : new Vector2(0, MathF.Sign(local.Y == 0 ? 1 : local.Y) * (dy + r));
-        return true;
-    }
-
-    private static void PushApart(Collider a, Collider b, Vector2 push)
-    {
-        var ma = IsMover(a);
-        var mb = IsMover(b);
-        if (ma && mb)
-        {
-            Move(a, -push / 2);
-            Move(b, push / 2);
-        }
-        else if (mb) Move(b, push);
-        else if (ma) Move(a, -push);
-    }
-
-    private static bool IsMover(Collider c) => c.AttachedBody is { Kind: BodyKind.Mover };
-
-    private static void Move(Collider c, Vector2 by) => c.AttachedBody!.GameObject.Translate(by);
-
-    private static void Deliver(Collider self, Collider other, ContactPhase phase, bool trigger)
-    {
-        if (self.IsGone) return;
-        DeliverTo(self.GameObject, other, phase, trigger);
-        var owner = self.AttachedBody?.GameObject;
-        if (owner is not null && !ReferenceEquals(owner, self.GameObject)) DeliverTo(owner, other, phase, trigger);
-    }
-
-    private static void DeliverTo(GameObject target, Collider other, ContactPhase phase, bool trigger)
-    {
-        foreach (var c in target.Components.ToArray())
-        {
-            if (c is not Behaviour b || !b.Started || b.IsGone) continue;
-            switch (phase, trigger)
+            else
             {
-                case (ContactPhase.Enter, true): b.OnTriggerEnter(other); break;
-                case (ContactPhase.Stay, true): b.OnTriggerStay(other); break;
-                case (ContactPhase.Exit, true): b.OnTriggerExit(other); break;
-                case (ContactPhase.Enter, false): b.OnCollisionEnter(other); break;
-                case (ContactPhase.Stay, false): b.OnCollisionStay(other); break;
-                case (ContactPhase.Exit, false): b.OnCollisionExit(other); break;
+                MoveBody(body, push);
             }
+
+            pushed = true;
+        }
+
+        return pushed;
+    }
+
+    private void MoveBody(Body body, Vector2 delta)
+    {
+        var o = body.GameObject;
+        var p = o.Position;
+        o.Position = new Vector3(p.X + delta.X, p.Y + delta.Y, p.Z);
+        for (var k = 0; k < _solidBodyCount; k++)
+        {
+            var id = _solidBodies[k];
+            if (ReferenceEquals(_table.Bodies[id], body)) _table.Shapes[id].Centre += delta;
         }
     }
 }

@@ -247,7 +247,7 @@ public sealed class Scene
             if (b.Started && b.GameObject.ActiveInHierarchy) b.FixedUpdate(dt);
         }
 
-        Contacts.Step(dt);
+        Contacts.Step();
     }
 
     internal void RunUpdate(float dt)
@@ -287,6 +287,8 @@ public sealed class Scene
             foreach (var o in _removeBatch) Unregister(o, detach: true);
             _behaviours.RemoveAll(static b => b.IsGone);
             _roots.RemoveAll(static r => r.IsGone);
+            // The other sides of the removed colliders' contacts hear the end now; their handlers may remove more.
+            Contacts.DeliverPending();
         }
     }
 

@@ -1,0 +1,128 @@
+using Barrage.Engine.Scene;
+
+namespace Barrage.Engine.Physics;
+
+/// <summary>
+/// Contact events collected during a step (or a removal) and delivered afterwards, so that handlers may spawn,
+/// remove and change objects freely. Each event goes to both colliders' objects and to their bodies' objects.
+/// </summary>
+internal sealed class ContactEvents
+{
+    private enum Phase : byte { Enter, Stay, Exit }
+
+    private readonly struct Event
+    {
+        public readonly Phase Phase;
+        public readonly bool Trigger;
+        public readonly Collider A;
+        public readonly Body? BodyA;
+        public readonly Collider B;
+        public readonly Body? BodyB;
+
+        public Event(Phase phase, bool trigger, Collider a, Body? bodyA, Collider b, Body? bodyB)
+        {
+            Phase = phase;
+            Trigger = trigger;
+            A = a;
+            BodyA = bodyA;
+            B = b;
+            BodyB = bodyB;
+        }
+    }
+
+    private List<Event> _exits = new();
+    private List<Event> _contacts = new();
+    private List<Event> _deliveringExits = new();
+    private List<Event> _deliveringContacts = new();
+
+    /// <summary>True when events wait for delivery.</summary>
+    public bool HasPending => _exits.Count > 0 || _contacts.Count > 0;
+
+    /// <summary>Queues the begin of a contact.</summary>
+    public void Enter(bool trigger, ColliderTable t, int a, int b) =>
+        _contacts.Add(new Event(Phase.Enter, trigger, t.Colliders[a]!, t.Bodies[a], t.Colliders[b]!, t.Bodies[b]));
+
+    /// <summary>Queues one more step of an ongoing contact.</summary>
+    public void Stay(bool trigger, ColliderTable t, int a, int b) =>
+        _contacts.Add(new Event(Phase.Stay, trigger, t.Colliders[a]!, t.Bodies[a], t.Colliders[b]!, t.Bodies[b]));
+
+    /// <summary>Queues the end of a contact.</summary>
+    public void Exit(bool trigger, ColliderTable t, int a, int b) =>
+        _exits.Add(new Event(Phase.Exit, trigger, t.Colliders[a]!, t.Bodies[a], t.Colliders[b]!, t.Bodies[b]));
+
+    /// <summary>Delivers everything queued: ends first, then begins and stays, each in the order found.</summary>
+    public void Deliver()
+    {
+        while (HasPending)
+        {
+            // Swap so that anything queued by a handler waits for the next round instead of changing this one.
+            (_exits, _deliveringExits) = (_deliveringExits, _exits);
+            (_contacts, _deliveringContacts) = (_deliveringContacts, _contacts);
+            _exits.Clear();
+            _contacts.Clear();
+            try
+            {
+                foreach (var e in _deliveringExits) Send(e);
+                foreach (var e in _deliveringContacts) Send(e);
+            }
+            finally
+            {
+                _deliveringExits.Clear();
+                _deliveringContacts.Clear();
+            }
+        }
+    }
+
+    /// <summary>Drops everything queued (the scene is going away).</summary>
+    public void Clear()
+    {
+        _exits.Clear();
+        _contacts.Clear();
+    }
+
+    private static void Send(in Event e)
+    {
+        SendToSide(e.Phase, e.Trigger, e.A, e.BodyA, e.B);
+        SendToSide(e.Phase, e.Trigger, e.B, e.BodyB, e.A);
+    }
+
+    private static void SendToSide(Phase phase, bool trigger, Collider self, Body? body, Collider other)
+    {
+        var own = self.GameObject;
+        SendToObject(own, phase, trigger, other);
+        var owner = body?.GameObject;
+        if (owner is not null && !ReferenceEquals(owner, own)) SendToObject(owner, phase, trigger, other);
+    }
+
+    private static void SendToObject(GameObject o, Phase phase, bool trigger, Collider other)
+    {
+        // Removed objects hear nothing more (an object only scheduled for removal still does, until the removal takes
+        // effect). An end still reaches an inactive object so that its lists stay true; a begin or stay does not
+        // (a handler earlier in this round may have deactivated it).
+        if (o.IsGone) return;
+        if (phase != Phase.Exit && !o.ActiveInHierarchy) return;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour b || !b.Awoken) continue;
+            if (trigger)
+            {
+                switch (phase)
+                {
+                    case Phase.Enter: b.OnTriggerEnter(other); break;
+                    case Phase.Stay: b.OnTriggerStay(other); break;
+                    default: b.OnTriggerExit(other); break;
+                }
+            }
+            else
+            {
+                switch (phase)
+                {
+                    case Phase.Enter: b.OnCollisionEnter(other); break;
+                    case Phase.Stay: b.OnCollisionStay(other); break;
+                    default: b.OnCollisionExit(other); break;
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,255 @@
+using Barrage.Desktop.Storage;
+using Barrage.Engine.Logging;
+using Barrage.Engine.Storage;
+using Barrage.Engine.Timing;
+using Microsoft.Data.Sqlite;
+
+namespace Barrage.Desktop.Tests;
+
+public sealed class StorageSqliteTests : IDisposable
+{
+    private readonly StorageTempFolder _folder = new();
+    private readonly ManualClock _clock = new(new DateTime(2026, 12, 22, 23, 15, 0, DateTimeKind.Utc));
+    private readonly LogBook _log = new();
+
+    private string SavePath => _folder.File("save.db");
+
+    private SqlitePreferenceStore Open() => SqlitePreferenceStore.Open(SavePath, _clock, _log);
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Committed_values_of_both_kinds_survive_a_reopen_exactly()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("guanka", 37);
+            store.SetInt("low", int.MinValue);
+            store.SetInt("high", int.MaxValue);
+            store.SetFloat("jinbitime", 3599.25f);
+            store.SetFloat("tiny", 1.401298E-45f);
+            store.SetFloat("neg", -0.1f);
+            store.Commit();
+        }
+
+        using var reopened = Open();
+        Assert.Equal(37, reopened.GetInt("guanka"));
+        Assert.Equal(int.MinValue, reopened.GetInt("low"));
+        Assert.Equal(int.MaxValue, reopened.GetInt("high"));
+        Assert.Equal(3599.25f, reopened.GetFloat("jinbitime"));
+        Assert.Equal(1.401298E-45f, reopened.GetFloat("tiny"));
+        Assert.Equal(-0.1f, reopened.GetFloat("neg"));
+        Assert.Null(reopened.Notice);
+    }
+
+    [Fact]
+    public void Absent_keys_and_keys_of_the_other_kind_read_as_the_default()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("ts", 5);
+            store.SetFloat("kaixiangSudu", 2.5f);
+            store.Commit();
+        }
+
+        using var reopened = Open();
+        Assert.Equal(9, reopened.GetInt("missing", 9));
+        Assert.Equal(1.5f, reopened.GetFloat("ts", 1.5f));
+        Assert.Equal(4, reopened.GetInt("kaixiangSudu", 4));
+    }
+
+    [Fact]
+    public void Writes_that_were_never_committed_are_lost_like_after_a_crash()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("ts", 1);
+            store.Commit();
+            store.SetInt("ts", 2);
+            store.SetInt("ys", 3);
+            Assert.Equal(2, store.GetInt("ts"));
+        }
+
+        using var reopened = Open();
+        Assert.Equal(1, reopened.GetInt("ts"));
+        Assert.False(reopened.HasKey("ys"));
+    }
+
+    [Fact]
+    public void Erase_and_rewrite_replaces_everything_and_a_reopen_sees_only_the_kept_keys()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("guanka", 250);
+            store.SetInt("erbai", 4);
+            store.Commit();
+            store.EraseAndRewrite([new("erbai", StoredValue.Of(5)), new("jinbitime", StoredValue.Of(60f))]);
+        }
+
+        using var reopened = Open();
+        Assert.Equal(
+            new Dictionary<string, StoredValue> { ["erbai"] = StoredValue.Of(5), ["jinbitime"] = StoredValue.Of(60f) },
+            reopened.Snapshot());
+    }
+
+    [Fact]
+    public void A_batch_that_fails_after_the_erase_leaves_the_previous_state_and_is_retried_by_the_next_commit()
+    {
+        using var store = Open();
+        store.SetInt("guanka", 250);
+        store.SetInt("ts", 99);
+        store.Commit();
+
+        store.BeforeCommit = () => throw new IOException("disk pulled");
+        Assert.Throws<IOException>(() => store.EraseAndRewrite([new("erbai", StoredValue.Of(5))]));
+
+        // A second connection sees the file as a fresh start of the game would.
+        using (var other = Open())
+            Assert.Equal(new Dictionary<string, StoredValue> { ["guanka"] = StoredValue.Of(250), ["ts"] = StoredValue.Of(99) }, other.Snapshot());
+
+        store.BeforeCommit = null;
+        store.Commit();
+        using var after = Open();
+        Assert.Equal(new Dictionary<string, StoredValue> { ["erbai"] = StoredValue.Of(5) }, after.Snapshot());
+    }
+
+    [Fact]
+    public void Commits_are_visible_to_a_new_open_while_the_writer_is_still_running()
+    {
+        // The game killed without closing the file: a new start must see every commit.
+        using var running = Open();
+        running.SetInt("guanka", 12);
+        running.Commit();
+        running.DeleteAll();
+        running.SetInt("pingjia", 4);
+        running.Commit();
+
+        using var fresh = Open();
+        Assert.Equal(new Dictionary<string, StoredValue> { ["pingjia"] = StoredValue.Of(4) }, fresh.Snapshot());
+    }
+
+    [Theory]
+    [InlineData(0, "'abc'")]
+    [InlineData(0, "3.5")]
+    [InlineData(0, "1099511627776")]
+    [InlineData(0, "NULL")]
+    [InlineData(0, "x'00ff'")]
+    [InlineData(1, "NULL")]
+    [InlineData(1, "1e300")]
+    [InlineData(1, "9e999")]
+    [InlineData(1, "'1.5'")]
+    [InlineData(7, "1")]
+    public void A_bad_row_is_skipped_with_a_warning_and_the_good_rows_load(int kind, string valueSql)
+    {
+        using (var store = Open())
+        {
+            store.SetInt("guanka", 8);
+            store.Commit();
+        }
+
+        RawSql($"INSERT INTO prefs (key, kind, value) VALUES ('bad', {kind}, {valueSql})");
+
+        using var reopened = Open();
+        Assert.False(reopened.HasKey("bad"));
+        Assert.Equal(3, reopened.GetInt("bad", 3));
+        Assert.Equal(8, reopened.GetInt("guanka"));
+        Assert.Contains(_log.Lines, l => l.Contains("skipped bad row bad"));
+        Assert.Null(reopened.Notice);
+    }
+
+    [Fact]
+    public void A_NaN_float_written_by_the_game_loads_back_as_the_default()
+    {
+        using (var store = Open())
+        {
+            store.SetFloat("jinbitime", float.NaN);
+            store.Commit();
+        }
+
+        using var reopened = Open();
+        Assert.Equal(7f, reopened.GetFloat("jinbitime", 7f));
+    }
+
+    public static TheoryData<string, Action<string>> UnusableFiles => new()
+    {
+        { "garbage bytes", path => File.WriteAllBytes(path, Enumerable.Range(0, 5000).Select(i => (byte)(i * 7)).ToArray()) },
+        { "a text file", path => File.WriteAllText(path, "ts=100\nguanka=3\n") },
+        { "another program's database", path => WithConnection(path, "CREATE TABLE notes (id INTEGER, body TEXT)") },
+        { "our version with the wrong columns", path => WithConnection(path, "CREATE TABLE prefs (name TEXT, data BLOB); PRAGMA user_version = 1") },
+        { "a newer schema version", path => WithConnection(path, "CREATE TABLE prefs (key TEXT, kind INTEGER, value); PRAGMA user_version = 2") },
+        { "a save with damaged pages", DamagedSave },
+    };
+
+    private static void DamagedSave(string path)
+    {
+        using (var store = SqlitePreferenceStore.Open(path, new ManualClock(DateTime.UnixEpoch), new LogBook()))
+        {
+            for (var i = 0; i < 2000; i++) store.SetInt($"key{i}", i);
+            store.Commit();
+        }
+
+        // Keep the header page, scribble over the table's pages.
+        var bytes = File.ReadAllBytes(path);
+        for (var i = 4096; i < bytes.Length; i++) bytes[i] = (byte)(i * 31);
+        File.WriteAllBytes(path, bytes);
+    }
+
+    [Theory]
+    [MemberData(nameof(UnusableFiles))]
+    public void An_unusable_file_is_kept_aside_the_player_is_told_and_a_new_save_works(string what, Action<string> make)
+    {
+        _ = what;
+        make(SavePath);
+        var original = File.ReadAllBytes(SavePath);
+
+        using (var store = Open())
+        {
+            var aside = _folder.File("save.db.corrupt-20261222-231500");
+            Assert.Equal(original, File.ReadAllBytes(aside));
+            Assert.Equal("存档文件已损坏，已备份为 save.db.corrupt-20261222-231500，已开始新存档", store.Notice);
+            Assert.Contains(_log.Lines, l => l.Contains("unusable") && l.Contains(aside));
+            Assert.Empty(store.Snapshot());
+            store.SetInt("guanka", 2);
+            store.Commit();
+        }
+
+        using var reopened = Open();
+        Assert.Equal(2, reopened.GetInt("guanka"));
+        Assert.Null(reopened.Notice);
+    }
+
+    [Fact]
+    public void A_second_damaged_file_in_the_same_second_gets_its_own_name()
+    {
+        File.WriteAllText(SavePath, "first damage");
+        Open().Dispose();
+        File.WriteAllText(SavePath, "second damage");
+
+        using var store = Open();
+        var second = _folder.File("save.db.corrupt-20261222-231500-2");
+        Assert.Equal("second damage", File.ReadAllText(second));
+        Assert.Equal("first damage", File.ReadAllText(_folder.File("save.db.corrupt-20261222-231500")));
+        Assert.EndsWith("save.db.corrupt-20261222-231500-2，已开始新存档", store.Notice);
+    }
+
+    [Fact]
+    public void The_aside_name_uses_the_device_local_time()
+    {
+        _clock.LocalZone = TimeZoneInfo.CreateCustomTimeZone("UTC+8", TimeSpan.FromHours(8), "UTC+8", "UTC+8");
+        File.WriteAllText(SavePath, "damage");
+
+        using var store = Open();
+        Assert.True(File.Exists(_folder.File("save.db.corrupt-20261223-071500")));
+    }
+
+    private void RawSql(string sql) => WithConnection(SavePath, sql);
+
+    private static void WithConnection(string path, string sql)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}

@@ -1,0 +1,17 @@
+namespace Barrage.Desktop.Tests;
+
+/// <summary>A fresh folder per test, removed afterwards.</summary>
+public sealed class StorageTempFolder : IDisposable
+{
+    public StorageTempFolder() => Directory.CreateDirectory(Path);
+
+    public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "barrage-tests", Guid.NewGuid().ToString("N"));
+
+    public string File(string name) => System.IO.Path.Combine(Path, name);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(Path, recursive: true); }
+        catch (IOException) { /* a leftover temp folder harms nothing */ }
+    }
+}

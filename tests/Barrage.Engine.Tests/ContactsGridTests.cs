@@ -1,0 +1,132 @@
+using System.Numerics;
+using Barrage.Engine.Physics;
+using Barrage.Engine.Scene;
+using Barrage.Engine.Timing;
+
+namespace Barrage.Engine.Tests;
+
+public class ContactsGridTests
+{
+    /// <summary>The colliders its object is in contact with, as told by the events; records events that contradict it.</summary>
+    private sealed class ContactSet : Behaviour
+    {
+        public HashSet<Collider> Touching { get; } = new();
+        public List<string> Faults { get; } = new();
+
+        private void Begin(Collider other)
+        {
+            if (!Touching.Add(other)) Faults.Add($"{GameObject.Name}: second begin with {other.GameObject.Name}");
+        }
+
+        private void Still(Collider other)
+        {
+            if (!Touching.Contains(other)) Faults.Add($"{GameObject.Name}: stay without begin with {other.GameObject.Name}");
+        }
+
+        private void End(Collider other)
+        {
+            if (!Touching.Remove(other)) Faults.Add($"{GameObject.Name}: end without begin with {other.GameObject.Name}");
+        }
+
+        public override void OnTriggerEnter(Collider other) => Begin(other);
+        public override void OnTriggerStay(Collider other) => Still(other);
+        public override void OnTriggerExit(Collider other) => End(other);
+        public override void OnCollisionEnter(Collider other) => Begin(other);
+        public override void OnCollisionStay(Collider other) => Still(other);
+        public override void OnCollisionExit(Collider other) => End(other);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Contacts_found_by_the_grids_match_a_brute_force_search(int seed)
+    {
+        var random = new GameRandom(seed);
+        var host = TestScene.Load();
+        var things = new List<(GameObject o, Collider c, ContactSet set)>();
+
+        GameObject Spawn(int index)
+        {
+            var layer = random.Range(0, 4);
+            var mask = (uint)random.Range(1, 16);
+            // Mostly small, a few very large, so both the narrow cell walk and the look-at-everyone path run.
+            var size = random.Value < 0.05f ? random.Range(100f, 400f) : random.Range(0.5f, 20f);
+            var kind = random.Range(0, 3); // 0 trigger, 1 solid with a kinematic body, 2 static wall
+            var collider = random.Value < 0.5f
+                ? Collider.Circle(size, layer, mask, trigger: kind == 0)
+                : Collider.Box(new Vector2(size, random.Range(0.5f, 2f) * size), layer, mask, trigger: kind == 0);
+            var set = new ContactSet();
+            var o = kind == 1
+                ? host.Put($"t{index}", RandomPoint(), new Body(), collider, set)
+                : host.Put($"t{index}", RandomPoint(), collider, set);
+            things.Add((o, collider, set));
+            return o;
+        }
+
+        Vector2 RandomPoint() => new(random.Range(-600f, 600f), random.Range(-600f, 600f));
+
+        for (var i = 0; i < 300; i++) Spawn(i);
+        var spawned = 300;
+        var contactsSeen = 0;
+
+        for (var step = 0; step < 30; step++)
+        {
+            foreach (var (o, c, _) in things)
+            {
+                if (o.IsRemovalScheduled) continue;
+                var roll = random.Value;
+                if (roll < 0.3f) o.Translate(new Vector2(random.Range(-15f, 15f), random.Range(-15f, 15f)));
+                else if (roll < 0.32f) o.Position = new Vector3(RandomPoint(), 0f);
+                else if (roll < 0.34f) c.Enabled = !c.Enabled;
+                else if (roll < 0.36f) o.SetActive(!o.ActiveSelf);
+                else if (roll < 0.38f) host.Scene.Remove(o);
+            }
+
+            for (var i = 0; i < 5; i++) Spawn(spawned++);
+            host.Steps();
+            things.RemoveAll(t => t.o.IsGone);
+
+            foreach (var (o, c, set) in things)
+            {
+                Assert.Empty(set.Faults);
+                var expected = things.Where(t => Touch(c, t.c)).Select(t => t.o.Name).Order().ToList();
+                Assert.Equal(expected, set.Touching.Select(x => x.GameObject.Name).Order().ToList());
+                contactsSeen += expected.Count;
+            }
+        }
+
+        // The scene is dense enough that the comparison is about something.
+        Assert.True(contactsSeen > 1000, $"only {contactsSeen} contacts seen");
+    }
+
+    private static bool Touch(Collider a, Collider b)
+    {
+        if (ReferenceEquals(a, b) || !a.Meets(b)) return false;
+        // Two walls never meet: neither ever moves by itself.
+        if (!a.IsTrigger && !b.IsTrigger && a.AttachedBody is null && b.AttachedBody is null) return false;
+        var sa = WorldShape.Of(a);
+        var sb = WorldShape.Of(b);
+        if (!sa.Live || !sb.Live) return false;
+        var trigger = a.IsTrigger || b.IsTrigger;
+        return ShapeGeometry.Overlaps(sa, sb, trigger ? 0f : ContactWorld.ContactSkin);
+    }
+
+    [Fact]
+    public void Far_off_and_invalid_positions_meet_nothing_and_break_nothing()
+    {
+        var host = TestScene.Load();
+        var log = new ContactLog();
+        var lost = host.Put("lost", new Vector2(float.NaN, 0), Collider.Circle(5, 0, uint.MaxValue, trigger: true), log);
+        host.Put("far", new Vector2(1e12f, -1e12f), Collider.Circle(5, 0, uint.MaxValue, trigger: true));
+        host.Put("farToo", new Vector2(1e12f, -1e12f), Collider.Circle(5, 0, uint.MaxValue, trigger: true), log);
+        host.Put("huge", Vector2.Zero, Collider.Box(new Vector2(1e9f, 1e9f), 0, uint.MaxValue, trigger: true));
+
+        host.Steps();
+
+        Assert.Equal(["TriggerEnter far"], log.Lines);
+        lost.Position = Vector3.Zero;
+        host.Steps();
+        Assert.Contains("TriggerEnter huge", log.Lines);
+    }
+}
