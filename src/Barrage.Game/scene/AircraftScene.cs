@@ -1,5 +1,4 @@
 using System.Numerics;
-using Barrage.Engine.Looks;
 using Barrage.Engine.Physics;
 using Barrage.Engine.Scene;
 using Barrage.Game.Enemies;
@@ -21,9 +20,6 @@ public static partial class AircraftScene
 
     /// <summary>Radius of a waypoint's turning area: an aircraft that touches it picks a new waypoint.</summary>
     public const float WaypointRadius = 40;
-
-    /// <summary>Radius of the coin attraction range around the ship.</summary>
-    public const float AttractionRadius = 120;
 
     /// <summary>The names of the aircraft containers: a container's child count is the number of that kind alive.</summary>
     public static class Containers
@@ -47,7 +43,7 @@ public static partial class AircraftScene
         public const string Wubei = "wubeijifuqin";
     }
 
-    /// <summary>Adds the waypoints, the containers and spawn anchor, the attraction range, and hands the templates to the tank controller.</summary>
+    /// <summary>Adds the waypoints, the containers and the spawn anchor, and hands the templates to the tank controller.</summary>
     public static void Build(Engine.Scene.Scene scene, GameObject hud)
     {
         _ = hud;
@@ -77,17 +73,5 @@ public static partial class AircraftScene
         tank.sibeijiwuti = t.Sibei;
         tank.wubeijiwuti = t.Wubei;
 
-        AddAttractionRange(scene);
-    }
-
-    // A child of the ship with a body of its own: coins it touches must not count as touching the ship itself.
-    private static void AddAttractionRange(Engine.Scene.Scene scene)
-    {
-        var ship = scene.Find("Player") ?? throw new InvalidOperationException("the ship must be built first");
-        var range = new GameObject("guaiwujihe", "guaiwujihe");
-        range.Add(new Body { Kind = BodyKind.Kinematic });
-        range.Add(Collider.Circle(AttractionRadius, Layers.ShipSensor, Layers.Mask(Layers.Pickup), trigger: true));
-        range.Add(new Look { Shape = LookShape.Ring, Size = new Vector2(2 * AttractionRadius), Fill = Palette.Gold.WithAlpha(40), Layer = 1 });
-        ship.AddChild(range);
     }
 }

@@ -41,6 +41,24 @@ public static class Palette
     /// <summary>Zone marks (entrances, exits, shops).</summary>
     public static readonly Rgba Zone = Rgba.Hex(0x7A4FD8, 120);
 
+    /// <summary>Soft glow under the ship and on its revival pad.</summary>
+    public static readonly Rgba ShipGlow = Rgba.Hex(0x5CE1FF, 40);
+
+    /// <summary>Faint edge of the ship's detection range.</summary>
+    public static readonly Rgba ShipRange = Rgba.Hex(0x5CE1FF, 28);
+
+    /// <summary>The growth weapon's beam.</summary>
+    public static readonly Rgba Beam = Rgba.Hex(0x9CFF6A);
+
+    /// <summary>The joystick's area.</summary>
+    public static readonly Rgba StickBack = Rgba.Hex(0xFFFFFF, 36);
+
+    /// <summary>The ship's health bar.</summary>
+    public static readonly Rgba Health = Rgba.Hex(0x4CD964);
+
+    /// <summary>The ship's experience bar.</summary>
+    public static readonly Rgba Experience = Rgba.Hex(0x4AA3FF);
+
     /// <summary>Plain aircraft.</summary>
     public static readonly Rgba FeijiPutong = Rgba.Hex(0xC9D3E6);
 

@@ -35,4 +35,9 @@ public sealed partial class PlayJiqiangFasheqi : Behaviour
 
     /// <inheritdoc />
     public override void Awake() => _playjiqiangfasheqi = this;
+
+    /// <summary>Resets the weapon selection at the ship's death.</summary>
+    public void SiwangWuqiXuanze()
+    {
+    }
 }

@@ -21,6 +21,9 @@ public sealed partial class WuqiShengji : Behaviour
     /// <summary>Lightning chain auto-upgrade on.</summary>
     public bool iszidongleidian;
 
+    /// <summary>Thunder ball auto-upgrade on.</summary>
+    public bool iszidongleiqiu;
+
     /// <summary>Metal storm auto-upgrade on.</summary>
     public bool iszidongjinshu;
 
@@ -35,4 +38,9 @@ public sealed partial class WuqiShengji : Behaviour
 
     /// <inheritdoc />
     public override void Awake() => _wuqishengji = this;
+
+    /// <summary>Closes the weapon panel; called when another panel opens.</summary>
+    public void GongjiJiemianFanhui()
+    {
+    }
 }

@@ -84,7 +84,7 @@ public sealed class CoinTests
         var game = new TestGame();
         var ship = game.Scene.Find("Player")!;
         var copper = Luoji._luoji.ts;
-        var coin = Drop(game, ship.Position + new Vector3(AircraftScene.AttractionRadius - 10, 0, 0), "dajinbi");
+        var coin = Drop(game, ship.Position + new Vector3(ShipScene.DetectionRadius - 10, 0, 0), "dajinbi");
         Assert.Same(ship, coin.zhuji);
 
         game.Frames(1, AircraftKit.PhysicsFrame);
@@ -102,11 +102,24 @@ public sealed class CoinTests
     {
         var game = new TestGame();
         var ship = game.Scene.Find("Player")!;
-        var at = ship.Position + new Vector3(AircraftScene.AttractionRadius + 20, 0, 0);
+        var at = ship.Position + new Vector3(ShipScene.DetectionRadius + 20, 0, 0);
         var coin = Drop(game, at);
         game.Frames(3, AircraftKit.PhysicsFrame);
         Assert.Equal(0, coin.iszidongjianjinbi);
         Assert.Equal(at, coin.GameObject.Position);
+    }
+
+    [Fact]
+    public void Under_the_boost_a_coin_from_across_the_arena_reaches_the_ship_and_is_paid()
+    {
+        var game = new TestGame();
+        var ship = game.Scene.Find("Player")!;
+        var coin = Drop(game, ship.Position + new Vector3(0, ShipScene.DetectionRadius + 400, 0), "sanbeijinbi");
+        var copper = Luoji._luoji.ts + Luoji._luoji.ys * 100_000_000;
+        Luoji._luoji.isshipinjianjinbi = 1;
+        game.Frames(200, AircraftKit.PhysicsFrame);
+        Assert.True(coin.GameObject.IsGone);
+        Assert.True(Luoji._luoji.ts + Luoji._luoji.ys * 100_000_000 > copper);
     }
 
     [Fact]

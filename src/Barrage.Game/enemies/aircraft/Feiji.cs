@@ -132,24 +132,7 @@ public abstract class Feiji : Behaviour
     {
         var o = GameObject;
         o.Translate(o.Up * (yidongsudu * dt));
-        o.Rotation = TurnTowards(o.Rotation, o.Position2, didian[n].Position2, Shuxing.TurnFactor);
-    }
-
-    // The shared turning rule: the signed angle from world up to the target direction, then a slerp by a fixed fraction.
-    private static Rotation TurnTowards(Rotation current, Vector2 from, Vector2 to, float fraction)
-    {
-        var d = to - from;
-        var length = d.Length();
-        var angle = 0f;
-        if (length >= 1e-15f)
-        {
-            var cos = Math.Clamp(d.Y / length, -1f, 1f);
-            angle = MathF.Acos(cos) * 180f / MathF.PI;
-            // The z of up × d is −d.x: a target to the right turns clockwise.
-            if (d.X > 0f) angle = -angle;
-        }
-
-        return Rotation.Slerp(current, Rotation.FromDegrees(angle), fraction);
+        o.Rotation = TurnRule.Turn(o.Rotation, TurnRule.Towards(didian[n].Position2 - o.Position2), Shuxing.TurnFactor);
     }
 
     /// <inheritdoc />
@@ -192,10 +175,7 @@ public abstract class Feiji : Behaviour
     {
         fjImage.FillAmount = Math.Clamp((float)(fxx / fxz), 0f, 1f);
         if (fjImage.FillAmount > 0f) return false;
-        var ship = PlayXue._playxue;
-        // Experience waits for the ship's level-up to spend it; a huge backlog must not wrap negative.
-        ship.pyleiji = (int)Math.Min((long)ship.pyleiji + Jingyan, int.MaxValue);
-        Store.SetInt("pyleiji", ship.pyleiji);
+        PlayXue._playxue.JiaJingyan(Jingyan);
         var position = GameObject.Position;
         var rotation = GameObject.Rotation;
         DropCoin();
