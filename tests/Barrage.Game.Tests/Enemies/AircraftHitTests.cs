@@ -6,9 +6,9 @@ namespace Barrage.Game.Tests.Enemies;
 [Collection("Scene")]
 public sealed class AircraftHitTests
 {
-    private static TestGame GameWithDamages()
+    // The weapon controller recomputes its damages every frame: set them just before the physics step of the hit.
+    private static void SetDamages()
     {
-        var game = new TestGame();
         var w = WuqiShengji._wuqishengji;
         w.py_ptzidangj = 10;
         w.py_zidangj = 20;
@@ -18,13 +18,13 @@ public sealed class AircraftHitTests
         w.py_yuerenzidangj = 60;
         w.py_tuoweizidangj = 70;
         w.py_leiqiugj = 0.25f;
-        return game;
     }
 
     private static Feiji PlaneAtFullHealth(TestGame game, string kind)
     {
         var plane = AircraftKit.Spawn(game, kind, AircraftKit.FarAway);
         plane.fxz = plane.fxx = 1000;
+        SetDamages();
         return plane;
     }
 
@@ -40,7 +40,7 @@ public sealed class AircraftHitTests
     [InlineData("lizizidan", 1000.0, false)]
     public void A_projectile_that_touches_an_aircraft_takes_its_weapon_damage(string tag, double health, bool removed)
     {
-        var game = GameWithDamages();
+        var game = new TestGame();
         var plane = PlaneAtFullHealth(game, "jingyan");
         var shot = AircraftKit.Projectile(game, tag, plane.GameObject.Position);
         game.Frames(1, AircraftKit.PhysicsFrame);
@@ -51,7 +51,7 @@ public sealed class AircraftHitTests
     [Fact]
     public void Thunder_balls_alone_never_empty_the_bar()
     {
-        var game = GameWithDamages();
+        var game = new TestGame();
         var plane = PlaneAtFullHealth(game, "putong");
         for (var i = 0; i < 40; i++) plane.OnTriggerEnter(AircraftKit.Projectile(game, "leiqiu", AircraftKit.FarAway).Get<Engine.Physics.Collider>()!);
         game.Frames(1);
@@ -65,7 +65,7 @@ public sealed class AircraftHitTests
     [InlineData("leiqiu", 0)]
     public void A_transport_drops_a_coin_on_every_hit_but_a_thunder_ball(string tag, int coins)
     {
-        var game = GameWithDamages();
+        var game = new TestGame();
         var plane = PlaneAtFullHealth(game, "yunshu");
         var at = plane.GameObject.Position;
         AircraftKit.Projectile(game, tag, at);
