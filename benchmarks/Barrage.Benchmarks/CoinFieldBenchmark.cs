@@ -53,12 +53,13 @@ public class CoinFieldBenchmark
         var tank = TkXuetiao._tkxuetiao;
         // Aircraft that outlive the iteration even under fire.
         tank.txz = 1e15;
-        Template[] kinds = [tank.feijiwuti, tank.jingyanjiwuti, tank.sanbeijiwuti, tank.sibeijiwuti, tank.wubeijiwuti, tank.yunshujiwuti];
-        GameObject[] containers = [tank.feijiFuqin, tank.jingyanjifuqin, tank.sanbeijifuqin, tank.sibeijifuqin, tank.wubeijifuqin, tank.yunshujiFuqin];
+        var t = AircraftScene.Templates;
+        Template[] kinds = [t.Putong, t.Jingyan, t.Sanbei, t.Sibei, t.Wubei, t.Yunshu];
+        GameObject?[] containers = [tank.feijiFuqin, tank.jingyanjifuqin, tank.sanbeijifuqin, tank.sibeijifuqin, tank.wubeijifuqin, tank.yunshujiFuqin];
         for (var i = 0; i < Aircraft; i++)
             scene.Spawn(kinds[i % kinds.Length], InArena(random, 0), Rotation.FromDegrees(random.Range(0f, 360f)), containers[i % kinds.Length]);
 
-        var coins = AircraftScene.Templates.Coins;
+        var coins = t.Coins;
         for (var i = 0; i < Coins; i++)
             scene.Spawn(coins[AircraftScene.CoinTags[i % AircraftScene.CoinTags.Length]], InArena(random, CoinClearance), Rotation.Identity);
 

@@ -43,7 +43,7 @@ public static partial class AircraftScene
         public const string Wubei = "wubeijifuqin";
     }
 
-    /// <summary>Adds the waypoints, the containers and the spawn anchor, and hands the templates to the tank controller.</summary>
+    /// <summary>Adds the waypoints, the containers and the spawn anchor, and hands the aircraft and coin templates to the tank controller.</summary>
     public static void Build(Engine.Scene.Scene scene, GameObject hud)
     {
         _ = hud;
@@ -64,7 +64,6 @@ public static partial class AircraftScene
         tank.wubeijifuqin = scene.Add(WorldKit.At(Containers.Wubei, 0, 0));
 
         var t = Templates;
-        tank.boom = t.Boom;
         tank.jinbi = t.Coins["jinbi"];
         tank.feijiwuti = t.Putong;
         tank.yunshujiwuti = t.Yunshu;

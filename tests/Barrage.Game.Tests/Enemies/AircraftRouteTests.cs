@@ -104,7 +104,7 @@ public sealed class AircraftRouteTests
             Assert.InRange(MathF.Abs(point.Position.Y), 0, MapScene.ArenaHalf - AircraftScene.WaypointRadius);
         }
 
-        var anchor = TkXuetiao._tkxuetiao.feijishuaxindidian.Position;
+        var anchor = TkXuetiao._tkxuetiao.feijishuaxindidian!.Position;
         Assert.Equal(anchor.X, anchor.Y);
     }
 }
