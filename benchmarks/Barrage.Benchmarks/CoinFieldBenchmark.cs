@@ -5,7 +5,6 @@ using Barrage.Engine.Platform;
 using Barrage.Engine.Scene;
 using Barrage.Engine.Storage;
 using Barrage.Engine.Timing;
-using Barrage.Game.Core;
 using Barrage.Game.Enemies;
 using Barrage.Game.Scene;
 
@@ -63,7 +62,6 @@ public class CoinFieldBenchmark
         for (var i = 0; i < Coins; i++)
             scene.Spawn(coins[AircraftScene.CoinTags[i % AircraftScene.CoinTags.Length]], InArena(random, CoinClearance), Rotation.Identity);
 
-        Luoji._luoji.isshipinjianjinbi = 0;
         for (var i = 0; i < 10; i++) _host.Frame(FrameTime);
     }
 
