@@ -15,6 +15,9 @@ public sealed partial class TkXuetiao : Behaviour
     /// <summary>The tank respawns at its fixed point.</summary>
     public bool isGuding;
 
+    /// <summary>The tank's maximum health; aircraft take their health from it when they are created.</summary>
+    public double txz;
+
     /// <summary>Attack value of an aircraft bullet.</summary>
     public long feijigongjili;
 

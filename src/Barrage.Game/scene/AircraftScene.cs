@@ -1,14 +1,76 @@
+using System.Numerics;
+using Barrage.Engine.Physics;
 using Barrage.Engine.Scene;
+using Barrage.Game.Enemies;
 
 namespace Barrage.Game.Scene;
 
 /// <summary>Aircraft waves, their waypoints and bullets, and the coin pickups.</summary>
-public static class AircraftScene
+public static partial class AircraftScene
 {
-    /// <summary>Adds the objects.</summary>
+    /// <summary>Spawn anchor of plain aircraft. Spawning reads only its x, for both axes, so it sits on the line x = y.</summary>
+    public static readonly Vector2 SpawnAnchor = new(150, 150);
+
+    /// <summary>The ten waypoints "feijidian" … "feijidian9", spread over the arena.</summary>
+    public static readonly Vector2[] Waypoints =
+    [
+        new(-500, 480), new(0, 560), new(500, 480), new(580, 0), new(500, -480),
+        new(0, -560), new(-500, -480), new(-580, 0), new(-220, 220), new(220, -220),
+    ];
+
+    /// <summary>Radius of a waypoint's turning area: an aircraft that touches it picks a new waypoint.</summary>
+    public const float WaypointRadius = 40;
+
+    /// <summary>The names of the aircraft containers: a container's child count is the number of that kind alive.</summary>
+    public static class Containers
+    {
+        /// <summary>Plain aircraft.</summary>
+        public const string Putong = "feijiFuqin";
+
+        /// <summary>Transports.</summary>
+        public const string Yunshu = "yunshujiFuqin";
+
+        /// <summary>Experience aircraft.</summary>
+        public const string Jingyan = "jingyanjifuqin";
+
+        /// <summary>Triple-resource aircraft.</summary>
+        public const string Sanbei = "sanbeijifuqin";
+
+        /// <summary>Quadruple-resource aircraft.</summary>
+        public const string Sibei = "sibeijifuqin";
+
+        /// <summary>Quintuple-resource aircraft.</summary>
+        public const string Wubei = "wubeijifuqin";
+    }
+
+    /// <summary>Adds the waypoints, the containers and the spawn anchor, and hands the aircraft and coin templates to the tank controller.</summary>
     public static void Build(Engine.Scene.Scene scene, GameObject hud)
     {
-        _ = scene;
         _ = hud;
+        for (var i = 0; i < Waypoints.Length; i++)
+        {
+            var point = WorldKit.At(i == 0 ? "feijidian" : "feijidian" + i, Waypoints[i].X, Waypoints[i].Y, tag: "feijiguaidian");
+            point.Add(Collider.Circle(WaypointRadius, Layers.Waypoint, Layers.Mask(Layers.Enemy), trigger: true));
+            scene.Add(point);
+        }
+
+        var tank = scene.FindBehaviour<TkXuetiao>() ?? throw new InvalidOperationException("the tank controller must be built first");
+        tank.feijishuaxindidian = scene.Add(WorldKit.At("feijishuaxindidian", SpawnAnchor.X, SpawnAnchor.Y));
+        tank.feijiFuqin = scene.Add(WorldKit.At(Containers.Putong, 0, 0));
+        tank.yunshujiFuqin = scene.Add(WorldKit.At(Containers.Yunshu, 0, 0));
+        tank.jingyanjifuqin = scene.Add(WorldKit.At(Containers.Jingyan, 0, 0));
+        tank.sanbeijifuqin = scene.Add(WorldKit.At(Containers.Sanbei, 0, 0));
+        tank.sibeijifuqin = scene.Add(WorldKit.At(Containers.Sibei, 0, 0));
+        tank.wubeijifuqin = scene.Add(WorldKit.At(Containers.Wubei, 0, 0));
+
+        var t = Templates;
+        tank.jinbi = t.Coins["jinbi"];
+        tank.feijiwuti = t.Putong;
+        tank.yunshujiwuti = t.Yunshu;
+        tank.jingyanjiwuti = t.Jingyan;
+        tank.sanbeijiwuti = t.Sanbei;
+        tank.sibeijiwuti = t.Sibei;
+        tank.wubeijiwuti = t.Wubei;
+
     }
 }

@@ -82,4 +82,40 @@ public static class Palette
 
     /// <summary>The ship's experience bar.</summary>
     public static readonly Rgba Experience = Rgba.Hex(0x4AA3FF);
+
+    /// <summary>Plain aircraft.</summary>
+    public static readonly Rgba FeijiPutong = Rgba.Hex(0xC9D3E6);
+
+    /// <summary>Experience aircraft (double resources).</summary>
+    public static readonly Rgba FeijiJingyan = Rgba.Hex(0x6FD66F);
+
+    /// <summary>Triple-resource aircraft.</summary>
+    public static readonly Rgba FeijiSanbei = Rgba.Hex(0x4FA8FF);
+
+    /// <summary>Quadruple-resource aircraft.</summary>
+    public static readonly Rgba FeijiSibei = Rgba.Hex(0xB46CFF);
+
+    /// <summary>Quintuple-resource aircraft.</summary>
+    public static readonly Rgba FeijiWubei = Rgba.Hex(0xFF5C8A);
+
+    /// <summary>Transport aircraft.</summary>
+    public static readonly Rgba FeijiYunshu = Rgba.Hex(0xE89A3C);
+
+    /// <summary>Enemy health bars.</summary>
+    public static readonly Rgba EnemyHealth = Rgba.Hex(0xFF4D4D);
+
+    /// <summary>Aircraft bullets.</summary>
+    public static readonly Rgba FeijiZidan = Rgba.Hex(0xFF7043);
+
+    /// <summary>Mana orbs.</summary>
+    public static readonly Rgba Lan = Rgba.Hex(0x3D8BFF);
+
+    /// <summary>Explosions.</summary>
+    public static readonly Rgba Boom = Rgba.Hex(0xFFA726);
+
+    /// <summary>Coins, from the plain coin to the quintuple one: a deeper gold for a higher value.</summary>
+    public static readonly Rgba[] Jinbi =
+    [
+        Rgba.Hex(0xE8C35A), Rgba.Hex(0xFFD23F), Rgba.Hex(0xFFB72B), Rgba.Hex(0xFF9A1F), Rgba.Hex(0xFF7A14),
+    ];
 }

@@ -1,0 +1,19 @@
+using Barrage.Game.Core;
+
+namespace Barrage.Game.Enemies;
+
+/// <summary>The triple-resource aircraft.</summary>
+public sealed class SanbeiYidong : BeishuFeiji
+{
+    /// <summary>The most recently created triple-resource aircraft.</summary>
+    public static SanbeiYidong _sanbeiyidong = null!;
+
+    /// <summary>The most recent triple-resource aircraft, searched in the scene while still unset.</summary>
+    public static SanbeiYidong SanbeiYidong11() => _sanbeiyidong ??= SceneSearch.Find<SanbeiYidong>();
+
+    /// <inheritdoc />
+    protected override FeijiShuxing Shuxing => FeijiShuxing.Sanbei;
+
+    /// <inheritdoc />
+    public override void Awake() => _sanbeiyidong = this;
+}

@@ -1,0 +1,19 @@
+using Barrage.Game.Core;
+
+namespace Barrage.Game.Enemies;
+
+/// <summary>The quadruple-resource aircraft.</summary>
+public sealed class SibeiYidong : BeishuFeiji
+{
+    /// <summary>The most recently created quadruple-resource aircraft.</summary>
+    public static SibeiYidong _sibeiyidong = null!;
+
+    /// <summary>The most recent quadruple-resource aircraft, searched in the scene while still unset.</summary>
+    public static SibeiYidong SibeiYidong11() => _sibeiyidong ??= SceneSearch.Find<SibeiYidong>();
+
+    /// <inheritdoc />
+    protected override FeijiShuxing Shuxing => FeijiShuxing.Sibei;
+
+    /// <inheritdoc />
+    public override void Awake() => _sibeiyidong = this;
+}
