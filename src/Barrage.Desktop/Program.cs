@@ -1,6 +1,8 @@
 using Barrage.Desktop.CommandLine;
 using Barrage.Desktop.Headless;
 using Barrage.Desktop.Platform;
+using Barrage.Desktop.Window;
+using Barrage.Game.Core;
 using Microsoft.Extensions.Logging;
 
 namespace Barrage.Desktop;
@@ -23,9 +25,15 @@ internal static class Program
         {
             if (options.Headless) return HeadlessMode.Run(options, Start, output, error);
 
-            // TEMPORARY until the window host lands: the window mode has nothing to show yet.
-            error.WriteLine("the game window is not available in this build; use --headless");
-            return ExitCodes.BadArguments;
+            var runtime = Start(options);
+            GameConfig.Current = runtime.Config;
+            var window = new WindowOptions
+            {
+                ScreenshotPath = options.ScreenshotPath,
+                Seconds = options.Seconds ?? new WindowOptions().Seconds,
+                QuitRequested = () => runtime.QuitRequested,
+            };
+            return WindowHost.Run(new GameSession(runtime.Services), window);
         }
         catch (Exception e)
         {

@@ -8,23 +8,29 @@ namespace Barrage.Engine.Ui;
 public sealed class Line : Component
 {
     private Vector2[] _points = new Vector2[2];
+    private int _count = 2;
 
-    /// <summary>Number of points; at least 2, so a segment always has two ends.</summary>
+    /// <summary>Number of points; at least 2, so a segment always has two ends. The storage only grows, so a line
+    /// whose length changes every frame does not allocate every frame.</summary>
     public int PointCount
     {
-        get => _points.Length;
+        get => _count;
         set
         {
-            var n = Math.Max(2, value);
-            if (n != _points.Length) Array.Resize(ref _points, n);
+            _count = Math.Max(2, value);
+            if (_count > _points.Length) Array.Resize(ref _points, Math.Max(_count, _points.Length * 2));
         }
     }
 
     /// <summary>Sets point <paramref name="index"/> in world units.</summary>
-    public void SetPoint(int index, Vector2 point) => _points[index] = point;
+    public void SetPoint(int index, Vector2 point)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, _count);
+        _points[index] = point;
+    }
 
     /// <summary>The points in world units.</summary>
-    public ReadOnlySpan<Vector2> Points => _points;
+    public ReadOnlySpan<Vector2> Points => _points.AsSpan(0, _count);
 
     /// <summary>Width at the first point.</summary>
     public float StartWidth { get; set; } = 2f;

@@ -27,7 +27,7 @@ public static class EnemyScene
         (new(-240, 240), new(80, 80)),
         (new(-400, -370), new(70, 70)),
         (new(400, -400), new(80, 70)),
-        (new(330, 0), new(60, 120)),
+        (new(420, 70), new(60, 70)),
     };
 
     /// <summary>Name of the tank's health object (tag "tankexuetiao"), which other scenes may look up.</summary>
@@ -228,7 +228,7 @@ public static class EnemyScene
     public static Template ExplosionTemplate() => new("boom", () =>
     {
         var o = new GameObject("boom");
-        o.Add(new Look { Shape = LookShape.Star, Size = new Vector2(60, 60), Fill = Palette.Explosion, Layer = 12 });
+        o.Add(new Look { Shape = LookShape.Star, Size = new Vector2(60, 60), Fill = Palette.Blast, Layer = 12 });
         o.Add(new Baozha());
         return o;
     });

@@ -23,13 +23,13 @@ public static class MapScene
     /// <summary>Adds the floors, walls and the main camera.</summary>
     public static void Build(Engine.Scene.Scene scene, GameObject hud)
     {
-        Floor(scene, "ArenaFloor", 0, 0, 2 * ArenaHalf, 2 * ArenaHalf, Rgba.Hex(0x121A2B));
+        Floor(scene, "ArenaFloor", 0, 0, 2 * ArenaHalf, 2 * ArenaHalf, Rgba.Hex(0x121A2B, 150));
         Room(scene, "ArenaWall", 0, 0, ArenaHalf, ArenaHalf);
 
-        Floor(scene, "DungeonFloor", DungeonX, DungeonY, 2 * DungeonHalfW, 2 * DungeonHalfH, Rgba.Hex(0x1A1530));
+        Floor(scene, "DungeonFloor", DungeonX, DungeonY, 2 * DungeonHalfW, 2 * DungeonHalfH, Rgba.Hex(0x1A1530, 170));
         Room(scene, "DungeonWall", DungeonX, DungeonY, DungeonHalfW, DungeonHalfH);
 
-        Floor(scene, "ParkFloor", ParkX, ParkY, 2 * ParkHalfW, 2 * ParkHalfH, Rgba.Hex(0x132619));
+        Floor(scene, "ParkFloor", ParkX, ParkY, 2 * ParkHalfW, 2 * ParkHalfH, Rgba.Hex(0x132619, 170));
         Room(scene, "ParkWall", ParkX, ParkY, ParkHalfW, ParkHalfH);
 
         var camera = At("MainCamera", 0, 0);

@@ -56,9 +56,48 @@ public static class Palette
     /// <summary>Tank shells.</summary>
     public static readonly Rgba Shell = Rgba.Hex(0xFF3B2F);
 
-    /// <summary>Explosions.</summary>
-    public static readonly Rgba Explosion = Rgba.Hex(0xFFB03A);
-
     /// <summary>The arrow pointing at the tank.</summary>
     public static readonly Rgba TankArrow = Rgba.Hex(0xFF6A3D);
+
+    /// <summary>Normal bullet: warm white-yellow.</summary>
+    public static readonly Rgba ShotNormal = Rgba.Hex(0xFFF1A8);
+
+    /// <summary>Machine-gun bullet: hot orange.</summary>
+    public static readonly Rgba ShotGun = Rgba.Hex(0xFF9A3C);
+
+    /// <summary>Metal-storm bullet: steel.</summary>
+    public static readonly Rgba ShotMetal = Rgba.Hex(0xC9D3E0);
+
+    /// <summary>Penetrating shot: piercing cyan.</summary>
+    public static readonly Rgba ShotPierce = Rgba.Hex(0x3DF5E0);
+
+    /// <summary>Moon blade: violet.</summary>
+    public static readonly Rgba ShotBlade = Rgba.Hex(0xC77DFF);
+
+    /// <summary>Thunder ball and lightning: electric blue.</summary>
+    public static readonly Rgba Lightning = Rgba.Hex(0x7FB7FF);
+
+    /// <summary>Surround weapon head and trail: acid green.</summary>
+    public static readonly Rgba Surround = Rgba.Hex(0x8CFF5A);
+
+    /// <summary>Explosions.</summary>
+    public static readonly Rgba Blast = Rgba.Hex(0xFF6A2A);
+
+    /// <summary>Soft glow under the ship and on its revival pad.</summary>
+    public static readonly Rgba ShipGlow = Rgba.Hex(0x5CE1FF, 40);
+
+    /// <summary>Faint edge of the ship's detection range.</summary>
+    public static readonly Rgba ShipRange = Rgba.Hex(0x5CE1FF, 60);
+
+    /// <summary>The growth weapon's beam.</summary>
+    public static readonly Rgba Beam = Rgba.Hex(0x9CFF6A);
+
+    /// <summary>The joystick's area.</summary>
+    public static readonly Rgba StickBack = Rgba.Hex(0xFFFFFF, 36);
+
+    /// <summary>The ship's health bar.</summary>
+    public static readonly Rgba Health = Rgba.Hex(0x4CD964);
+
+    /// <summary>The ship's experience bar.</summary>
+    public static readonly Rgba Experience = Rgba.Hex(0x4AA3FF);
 }

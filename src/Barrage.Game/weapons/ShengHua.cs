@@ -12,6 +12,8 @@ public sealed partial class ShengHua : Behaviour
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static ShengHua ShengHua11() => _shenghua ??= SceneSearch.Find<ShengHua>();
 
+    /// <summary>Sublimation attack bonuses of the lightning chain, metal storm, penetrating shot, moon blade and surround weapon.</summary>
+    public double shandianGJ, jinshuGJ, chuantouGJ, yuerenGJ, huanraoGJ;
 
 
     /// <inheritdoc />

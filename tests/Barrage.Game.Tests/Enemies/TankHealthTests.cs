@@ -68,13 +68,15 @@ public sealed class TankHealthTests
     public void A_projectile_flying_into_the_tank_hurts_it_and_the_flash_shows_briefly()
     {
         var game = new TestGame();
-        WuqiShengji._wuqishengji.py_zidangj = 100;
+        game.Frames(1);
+        var damage = WuqiShengji._wuqishengji.py_zidangj;
+        Assert.True(damage > 0);
         var tank = TkXuetiao._tkxuetiao;
         var before = tank.txx;
         var shot = Tagged(game, "playzidan", EnemyScene.FixedSpawn, Layers.PlayerShot, Layers.Mask(Layers.Enemy));
 
         game.Frames(2);
-        Assert.Equal(before - 100, tank.txx);
+        Assert.Equal(before - damage, tank.txx);
         Assert.True(shot.GameObject.IsGone);
         Assert.True(tank.shoushangwuti!.ActiveSelf);
         game.Seconds(0.1f);

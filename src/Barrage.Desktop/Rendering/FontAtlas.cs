@@ -1,0 +1,137 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+
+namespace Barrage.Desktop.Rendering;
+
+/// <summary>
+/// The bundled Chinese font, loaded once with exactly the characters of chars.txt plus ASCII, and drawn glyph by
+/// glyph from managed metrics (no per-call text marshalling or glyph search).
+/// </summary>
+internal sealed class FontAtlas : IDisposable
+{
+    /// <summary>The size glyphs are rasterised at; drawn scaled, so it is well above most text sizes.</summary>
+    public const int BaseSize = 32;
+
+    private readonly Font _font;
+    private readonly bool _owned;
+    private readonly Dictionary<int, int> _glyphOf = new();
+    private readonly Glyph[] _glyphs;
+    private readonly int _fallback;
+
+    private readonly record struct Glyph(Rectangle Source, Vector2 Offset, float Advance, bool Blank);
+
+    private FontAtlas(Font font, bool owned)
+    {
+        _font = font;
+        _owned = owned;
+        _glyphs = new Glyph[font.GlyphCount];
+        unsafe
+        {
+            var pad = font.GlyphPadding;
+            for (var i = 0; i < font.GlyphCount; i++)
+            {
+                var info = font.Glyphs[i];
+                var rec = font.Recs[i];
+                var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
+                var advance = info.AdvanceX != 0 ? info.AdvanceX : rec.Width;
+                _glyphs[i] = new Glyph(source, new Vector2(info.OffsetX - pad, info.OffsetY - pad), advance,
+                    info.Value is ' ' or '\t' or '\u3000');
+                _glyphOf.TryAdd(info.Value, i);
+            }
+        }
+
+        _fallback = _glyphOf.GetValueOrDefault('?', 0);
+    }
+
+    /// <summary>True when the bundled font was found; false when drawing with raylib's small ASCII font.</summary>
+    public bool IsBundled => _owned;
+
+    /// <summary>Loads the font beside the program (assets/fonts), or raylib's default font when it is missing.</summary>
+    public static FontAtlas Load(string fontsDirectory)
+    {
+        var fontPath = Path.Combine(fontsDirectory, "BarrageCJK.otf");
+        var charsPath = Path.Combine(fontsDirectory, "chars.txt");
+        if (!File.Exists(fontPath) || !File.Exists(charsPath))
+        {
+            Console.Error.WriteLine($"font missing in {fontsDirectory}: Chinese text will not show");
+            return new FontAtlas(Raylib.GetFontDefault(), owned: false);
+        }
+
+        var codepoints = CharacterSet.CodePoints(File.ReadAllText(charsPath, Encoding.UTF8));
+        var font = Raylib.LoadFontEx(fontPath, BaseSize, codepoints, codepoints.Length);
+        // Mipmaps keep small text smooth when the 32 px glyphs are drawn at half size or less.
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return new FontAtlas(font, owned: true);
+    }
+
+    /// <summary>Lays a text out in lines at a font size; lines longer than <paramref name="wrapWidth"/> (when above 0) break at a character.</summary>
+    public TextLayout Layout(string text, float fontSize, float wrapWidth)
+    {
+        var scale = fontSize / _font.BaseSize;
+        var lines = new List<TextLine>();
+        var glyphs = new List<int>();
+        var width = 0f;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value == '\n')
+            {
+                lines.Add(new TextLine(glyphs.ToArray(), width));
+                glyphs.Clear();
+                width = 0f;
+                continue;
+            }
+
+            if (rune.Value == '\r') continue;
+            var g = _glyphOf.GetValueOrDefault(rune.Value, _fallback);
+            var advance = _glyphs[g].Advance * scale;
+            if (wrapWidth > 0f && glyphs.Count > 0 && width + advance > wrapWidth)
+            {
+                lines.Add(new TextLine(glyphs.ToArray(), width));
+                glyphs.Clear();
+                width = 0f;
+            }
+
+            glyphs.Add(g);
+            width += advance;
+        }
+
+        lines.Add(new TextLine(glyphs.ToArray(), width));
+        return new TextLayout(lines.ToArray(), fontSize);
+    }
+
+    /// <summary>
+    /// Draws a laid-out text with its top left at <paramref name="topLeft"/>, lines aligned in a box of
+    /// <paramref name="boxWidth"/>, enlarged by <paramref name="zoom"/> (world text; 1 on the screen).
+    /// </summary>
+    public void Draw(TextLayout layout, Vector2 topLeft, float boxWidth, Engine.Ui.TextAlign align, Color color, float zoom)
+    {
+        var scale = layout.FontSize * zoom / _font.BaseSize;
+        var y = topLeft.Y;
+        foreach (var line in layout.Lines)
+        {
+            var x = topLeft.X + TextLayout.LineStart(line.Width * zoom, boxWidth, align);
+            foreach (var g in line.Glyphs)
+            {
+                ref readonly var glyph = ref _glyphs[g];
+                if (!glyph.Blank)
+                {
+                    var dest = new Rectangle(x + glyph.Offset.X * scale, y + glyph.Offset.Y * scale,
+                        glyph.Source.Width * scale, glyph.Source.Height * scale);
+                    Raylib.DrawTexturePro(_font.Texture, glyph.Source, dest, Vector2.Zero, 0f, color);
+                }
+
+                x += glyph.Advance * scale;
+            }
+
+            y += layout.LineHeight * zoom;
+        }
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (_owned) Raylib.UnloadFont(_font);
+    }
+}

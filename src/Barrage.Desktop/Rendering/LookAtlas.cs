@@ -1,0 +1,80 @@
+using Raylib_cs;
+
+namespace Barrage.Desktop.Rendering;
+
+/// <summary>Where a painted look lives: its atlas page and the source rectangle, padding included.</summary>
+internal readonly record struct AtlasEntry(Texture2D Page, Rectangle Source, float ScaleX, float ScaleY);
+
+/// <summary>
+/// Texture pages holding every kind of look painted so far. A look is painted on the CPU the first time it is seen
+/// and uploaded into a page; after that it is a dictionary lookup. When the pages fill up (looks whose colours keep
+/// changing) everything is dropped and painted again as needed.
+/// </summary>
+internal sealed class LookAtlas : IDisposable
+{
+    private const int PageSize = 2048;
+    private const int MaxPages = 4;
+    private const int Pad = 1;
+
+    private readonly Dictionary<LookKey, AtlasEntry> _entries = new();
+    private readonly List<Texture2D> _pages = new();
+    private ShelfPacker? _packer;
+
+    /// <summary>Number of looks painted into the pages.</summary>
+    public int Count => _entries.Count;
+
+    /// <summary>The entry for a look, painting it first if needed.</summary>
+    public AtlasEntry Get(in LookKey key)
+    {
+        if (_entries.TryGetValue(key, out var entry)) return entry;
+        entry = Paint(key);
+        _entries.Add(key, entry);
+        return entry;
+    }
+
+    private AtlasEntry Paint(in LookKey key)
+    {
+        var w = key.Width + 2 * Pad;
+        var h = key.Height + 2 * Pad;
+        if (_packer is null || !_packer.TryPlace(w, h, out var x, out var y))
+        {
+            if (_pages.Count == MaxPages) Clear();
+            AddPage();
+            _packer!.TryPlace(w, h, out x, out y);
+        }
+
+        var pixels = LookRasterizer.Paint(key.Shape, key.Width, key.Height, Pad, key.Fill, key.Outline, key.Mask);
+        var page = _pages[^1];
+        var source = new Rectangle(x, y, w, h);
+        unsafe
+        {
+            fixed (byte* p = pixels) Raylib.UpdateTextureRec(page, source, p);
+        }
+
+        return new AtlasEntry(page, source, (float)w / key.Width, (float)h / key.Height);
+    }
+
+    private void AddPage()
+    {
+        var image = Raylib.GenImageColor(PageSize, PageSize, new Color(0, 0, 0, 0));
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        _pages.Add(texture);
+        _packer = new ShelfPacker(PageSize);
+    }
+
+    private void Clear()
+    {
+        // Pending draws may still use the old pages: flush them before the textures go.
+        Rlgl.DrawRenderBatchActive();
+        foreach (var page in _pages) Raylib.UnloadTexture(page);
+        _pages.Clear();
+        _entries.Clear();
+        _packer = null;
+    }
+
+    /// <inheritdoc />
+    public void Dispose() => Clear();
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Barrage.Engine.Looks;
+using Barrage.Engine.Scene;
+using Raylib_cs;
+
+namespace Barrage.Desktop.Rendering;
+
+/// <summary>
+/// Draws every active object's look as one rotated textured quad from the atlas, lowest layer first (objects of a
+/// layer keep scene order), skipping what the camera does not see. Hit flashes add a white silhouette on top.
+/// </summary>
+internal sealed class LookRenderer(LookAtlas atlas)
+{
+    private struct Item
+    {
+        public LookKey Key;
+        public Vector2 Centre;
+        public Vector2 Size;
+        public float Rotation;
+        public byte Alpha;
+        public byte Flash;
+    }
+
+    private Item[] _items = new Item[1024];
+    private long[] _order = new long[1024];
+    private int _count;
+
+    /// <summary>Number of looks drawn in the last frame.</summary>
+    public int DrawnCount { get; private set; }
+
+    /// <summary>Draws the looks of <paramref name="scene"/> in reference pixels; <paramref name="pixelScale"/> is window pixels per reference pixel.</summary>
+    public void Draw(Scene scene, WorldView view, float pixelScale)
+    {
+        _count = 0;
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i], view, pixelScale);
+        Array.Sort(_order, _items, 0, _count);
+        for (var i = 0; i < _count; i++) DrawItem(in _items[i]);
+        DrawnCount = _count;
+    }
+
+    private void Collect(GameObject o, WorldView view, float pixelScale)
+    {
+        if (!o.ActiveSelf || o.IsGone) return;
+        var look = o.Get<Look>();
+        if (look is { Visible: true } && look.Fill.A > 0) Add(o, look, view, pixelScale);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], view, pixelScale);
+    }
+
+    private void Add(GameObject o, Look look, WorldView view, float pixelScale)
+    {
+        var size = look.Size * (o.WorldScale * view.Zoom);
+        var centre = view.ToScreen(o.Position2);
+        if (!WorldView.OnScreen(centre, (MathF.Abs(size.X) + MathF.Abs(size.Y)) * 0.75f)) return;
+        if (_count == _items.Length)
+        {
+            Array.Resize(ref _items, _count * 2);
+            Array.Resize(ref _order, _count * 2);
+        }
+
+        ref var item = ref _items[_count];
+        item.Key = LookKey.For(look, size.X * pixelScale, size.Y * pixelScale, mask: false);
+        item.Centre = centre;
+        item.Size = size;
+        // World angles turn counter-clockwise with y up; raylib turns clockwise with y down. Round looks are drawn
+        // unturned: it looks the same and an axis-aligned quad is cheaper for a software rasteriser.
+        item.Rotation = look.Shape is LookShape.Circle or LookShape.Ring or LookShape.Coin ? 0f : -o.Rotation.Degrees;
+        item.Alpha = look.Fill.A;
+        item.Flash = (byte)(Math.Clamp(look.Flash, 0f, 1f) * 255f);
+        // Layer first, then the order of discovery, so equal layers keep scene order.
+        _order[_count] = ((long)look.Layer << 32) | (uint)_count;
+        _count++;
+    }
+
+    private void DrawItem(in Item item)
+    {
+        Quad(atlas.Get(item.Key), item, new Color((byte)255, (byte)255, (byte)255, item.Alpha));
+        if (item.Flash == 0) return;
+        var mask = item.Key with { Fill = Rgba.White, Outline = Rgba.Clear, Mask = true };
+        Quad(atlas.Get(mask), item, new Color((byte)255, (byte)255, (byte)255, (byte)(item.Flash * item.Alpha / 255)));
+    }
+
+    private static void Quad(in AtlasEntry entry, in Item item, Color tint)
+    {
+        var w = item.Size.X * entry.ScaleX;
+        var h = item.Size.Y * entry.ScaleY;
+        Raylib.DrawTexturePro(entry.Page, entry.Source, new Rectangle(item.Centre.X, item.Centre.Y, w, h),
+            new Vector2(w / 2f, h / 2f), item.Rotation, tint);
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Barrage.Engine.Ui;
+using Raylib_cs;
+
+namespace Barrage.Desktop.Rendering;
+
+/// <summary>
+/// Draws a scene from its model without changing it: the floor, the looks, the lines and world text through the main
+/// camera, then the screen UI, all in reference pixels scaled into the window with bars on the spare sides.
+/// Needs an open window.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly FontAtlas _font;
+    private readonly LookAtlas _atlas = new();
+    private readonly LookRenderer _looks;
+    private readonly UiRenderer _ui;
+
+    /// <summary>Loads the font from <paramref name="fontsDirectory"/> and prepares the look atlas.</summary>
+    public SceneRenderer(string fontsDirectory)
+    {
+        _font = FontAtlas.Load(fontsDirectory);
+        _looks = new LookRenderer(_atlas);
+        _ui = new UiRenderer(_font, new TextLayoutCache(_font));
+        // Shapes are drawn in both windings (mirrored quads, line strips), so nothing may be culled.
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    /// <summary>The font directory beside the program.</summary>
+    public static string BundledFontsDirectory => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+
+    /// <summary>True when the bundled Chinese font was loaded.</summary>
+    public bool HasChineseFont => _font.IsBundled;
+
+    /// <summary>Number of looks drawn in the last frame.</summary>
+    public int LooksDrawn => _looks.DrawnCount;
+
+    /// <summary>Draws one frame of <paramref name="scene"/>; call between BeginDrawing and EndDrawing.</summary>
+    public void Draw(Engine.Scene.Scene scene, ScreenFit fit, PointerState pointer, double time)
+    {
+        Raylib.ClearBackground(Palette.Letterbox);
+        var size = Canvas.Reference * fit.Scale;
+        Raylib.BeginScissorMode((int)MathF.Round(fit.Offset.X), (int)MathF.Round(fit.Offset.Y), (int)MathF.Round(size.X), (int)MathF.Round(size.Y));
+        Raylib.BeginMode2D(new Camera2D(fit.Offset, Vector2.Zero, 0f, fit.Scale));
+
+        var view = WorldView.Of(scene.MainCamera);
+        FloorRenderer.Draw(view);
+        _looks.Draw(scene, view, fit.Scale);
+        LineRenderer.Draw(scene.Ui.Lines, view);
+        _ui.DrawWorldElements(scene.Ui.WorldElements, view);
+        _ui.DrawCanvases(scene.Ui, pointer, time);
+
+        Raylib.EndMode2D();
+        Raylib.EndScissorMode();
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        _atlas.Dispose();
+        _font.Dispose();
+    }
+}

@@ -1,0 +1,199 @@
+using System.Numerics;
+using Barrage.Engine.Scene;
+using Barrage.Engine.Ui;
+using Raylib_cs;
+using UiImage = Barrage.Engine.Ui.Image;
+
+namespace Barrage.Desktop.Rendering;
+
+/// <summary>
+/// Draws the UI model: every shown canvas tree in order (parents under children, components in order) in reference
+/// pixels, and the world-space labels and images through the camera.
+/// </summary>
+internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts)
+{
+    private const float PanelCorner = 10f;
+    private const float ButtonCorner = 8f;
+    private const float FieldPadding = 8f;
+
+    private UiElement? _hovered;
+    private PointerState _pointer;
+    private double _time;
+
+    /// <summary>Draws every active canvas; <paramref name="time"/> (seconds) blinks the caret.</summary>
+    public void DrawCanvases(UiModel ui, PointerState pointer, double time)
+    {
+        _pointer = pointer;
+        _time = time;
+        _hovered = ui.HitTest(pointer.Position);
+        var canvases = ui.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var root = canvases[i].GameObject;
+            if (root.ActiveInHierarchy) Walk(root, Vector2.Zero, isCanvas: true);
+        }
+    }
+
+    private void Walk(GameObject o, Vector2 parentTopLeft, bool isCanvas)
+    {
+        if (!o.ActiveSelf) return;
+        // Element offsets add up below the canvas; the canvas object's own position does not count.
+        var topLeft = isCanvas ? parentTopLeft : parentTopLeft + new Vector2(o.LocalPosition.X, o.LocalPosition.Y);
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is UiElement e) DrawElement(e, topLeft);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) Walk(children[i], topLeft, isCanvas: false);
+    }
+
+    private void DrawElement(UiElement e, Vector2 topLeft)
+    {
+        var r = new Rectangle(topLeft.X, topLeft.Y, e.Size.X, e.Size.Y);
+        switch (e)
+        {
+            case Panel:
+                UiShapes.RoundedBox(r, PanelCorner, Palette.Of(e.Background));
+                break;
+            case Button b:
+                DrawButton(b, r);
+                break;
+            case TextField f:
+                DrawField(f, r);
+                break;
+            case DragArea d:
+                DrawBackground(e, r);
+                DrawJoystick(d, topLeft);
+                break;
+            case LockOverlay:
+                DrawLock(r);
+                break;
+            case Label label:
+                DrawBackground(e, r);
+                var layout = layouts.For(label, e.Size.X);
+                font.Draw(layout, topLeft, e.Size.X, label.Align, Palette.Of(label.Color), 1f);
+                break;
+            case UiImage image:
+                DrawBackground(e, r);
+                DrawImage(image, r);
+                break;
+            default:
+                DrawBackground(e, r);
+                break;
+        }
+    }
+
+    private static void DrawBackground(UiElement e, Rectangle r)
+    {
+        if (e.Background.A > 0) Raylib.DrawRectangleRec(r, Palette.Of(e.Background));
+    }
+
+    private void DrawButton(Button b, Rectangle r)
+    {
+        var colour = b.Background.A > 0 ? Palette.Of(b.Background) : Palette.Accent;
+        if (ReferenceEquals(_hovered, b)) colour = _pointer.Down ? Palette.Darken(colour, 0.8f) : Palette.Lighten(colour, 0.2f);
+        UiShapes.RoundedBox(r, ButtonCorner, colour);
+        // A lighter top edge gives the button a little relief against flat panels.
+        UiShapes.RoundedFrame(r, ButtonCorner, 1f, Palette.Fade(Palette.Lighten(colour, 0.35f), 0.8f));
+        if (b.Caption.Length == 0) return;
+        var layout = layouts.For(b, b.Caption, b.FontSize);
+        var top = r.Y + (r.Height - layout.Height) / 2f;
+        font.Draw(layout, new Vector2(r.X, top), r.Width, TextAlign.Center, Palette.Text, 1f);
+    }
+
+    private void DrawField(TextField f, Rectangle r)
+    {
+        UiShapes.RoundedBox(r, 6f, f.Background.A > 0 ? Palette.Of(f.Background) : Palette.Field);
+        UiShapes.RoundedFrame(r, 6f, f.Focused ? 2f : 1f, f.Focused ? Palette.Accent : Palette.Frame);
+        var empty = f.Text.Length == 0;
+        var layout = empty ? layouts.For(f, f.Placeholder, f.FontSize) : layouts.For(f, ShownText(f), f.FontSize);
+        var origin = new Vector2(r.X + FieldPadding, r.Y + (r.Height - f.FontSize) / 2f);
+        if (!empty || !f.Focused) font.Draw(layout, origin, 0f, TextAlign.Left, empty ? Palette.TextDim : Palette.Text, 1f);
+        if (!f.Focused || (int)(_time * 2) % 2 == 1) return;
+        var caretX = origin.X + (empty ? 0f : layout.Width) + 1f;
+        Raylib.DrawRectangleRec(new Rectangle(caretX, origin.Y, 2f, f.FontSize), Palette.Text);
+    }
+
+    /// <summary>The field's shown text, kept per field so a masked text is not rebuilt every frame.</summary>
+    private string ShownText(TextField f)
+    {
+        if (!f.Masked) return f.Text;
+        if (!_masked.TryGetValue(f, out var cached) || !ReferenceEquals(cached.Source, f.Text))
+        {
+            cached = new MaskedText(f.Text, f.Shown);
+            _masked.AddOrUpdate(f, cached);
+        }
+
+        return cached.Shown;
+    }
+
+    private sealed record MaskedText(string Source, string Shown);
+
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<TextField, MaskedText> _masked = new();
+
+    private static void DrawJoystick(DragArea d, Vector2 topLeft)
+    {
+        var centre = topLeft + d.Size / 2f;
+        Raylib.DrawCircleV(centre, d.Radius, Palette.Field);
+        UiShapes.Ring(centre, d.Radius - 3f, d.Radius, Palette.Frame);
+        var knob = centre + d.KnobOffset;
+        var knobR = d.Radius * 0.42f;
+        Raylib.DrawCircleV(knob, knobR, d.Dragging ? Palette.Lighten(Palette.Accent, 0.25f) : Palette.Accent);
+        UiShapes.Ring(knob, knobR - 2f, knobR, Palette.Lighten(Palette.Accent, 0.5f));
+    }
+
+    private static void DrawLock(Rectangle r)
+    {
+        UiShapes.RoundedBox(r, ButtonCorner, Palette.LockDim);
+        var height = Math.Clamp(MathF.Min(r.Width, r.Height) * 0.55f, 12f, 40f);
+        UiShapes.Padlock(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f), height, Palette.Padlock);
+    }
+
+    /// <summary>A flat image: the filled share of its rectangle, shaded by its flipbook frame.</summary>
+    private static void DrawImage(UiImage image, Rectangle r)
+    {
+        if (image.Color.A == 0) return;
+        var fill = Math.Clamp(image.FillAmount, 0f, 1f);
+        if (fill <= 0f) return;
+        var colour = Palette.Of(image.Color);
+        if (image.Frames > 1)
+        {
+            // Without art, frames are told apart by a gentle pulse of brightness.
+            var phase = 2f * MathF.PI * image.Frame / image.Frames;
+            colour = Palette.Darken(colour, 0.75f + 0.25f * (0.5f + 0.5f * MathF.Cos(phase)));
+        }
+
+        var part = image.Direction == FillDirection.BottomToTop
+            ? new Rectangle(r.X, r.Y + r.Height * (1f - fill), r.Width, r.Height * fill)
+            : new Rectangle(image.FlipX ? r.X + r.Width * (1f - fill) : r.X, r.Y, r.Width * fill, r.Height);
+        Raylib.DrawRectangleRec(part, colour);
+    }
+
+    /// <summary>Draws world-space labels (centred on their object, with a shadow) and images through the camera.</summary>
+    public void DrawWorldElements(IReadOnlyList<UiElement> elements, WorldView view)
+    {
+        for (var i = 0; i < elements.Count; i++)
+        {
+            var e = elements[i];
+            if (!e.GameObject.ActiveInHierarchy) continue;
+            var scale = view.Zoom * e.GameObject.WorldScale;
+            var centre = view.ToScreen(e.GameObject.Position2);
+            var size = e.Size * scale;
+            var r = new Rectangle(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
+            switch (e)
+            {
+                case Label label:
+                    DrawBackground(e, r);
+                    var layout = layouts.For(label, e.Size.X);
+                    var box = MathF.Max(e.Size.X, layout.Width) * scale;
+                    var topLeft = new Vector2(centre.X - box / 2f, centre.Y - layout.Height * scale / 2f);
+                    font.Draw(layout, topLeft + new Vector2(1.5f, 1.5f), box, label.Align, Palette.Fade(Palette.TextShadow, label.Color.A / 255f), scale);
+                    font.Draw(layout, topLeft, box, label.Align, Palette.Of(label.Color), scale);
+                    break;
+                case UiImage image:
+                    DrawBackground(e, r);
+                    DrawImage(image, r);
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,20 @@
+namespace Barrage.Desktop.Window;
+
+/// <summary>How the desktop window runs.</summary>
+public sealed record WindowOptions
+{
+    /// <summary>The window title.</summary>
+    public string Title { get; init; } = "弹幕战机";
+
+    /// <summary>When set, the window saves a PNG of its frame here after <see cref="Seconds"/> and closes.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>With a screenshot path: seconds of running before the picture (at least one frame is drawn).</summary>
+    public double Seconds { get; init; } = 3;
+
+    /// <summary>Asked after every frame; true ends the window as if it was closed (the game asked to quit).</summary>
+    public Func<bool> QuitRequested { get; init; } = static () => false;
+
+    /// <summary>Where the font files are; the ones beside the program by default.</summary>
+    public string FontsDirectory { get; init; } = Rendering.SceneRenderer.BundledFontsDirectory;
+}

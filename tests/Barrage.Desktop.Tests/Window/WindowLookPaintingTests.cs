@@ -1,0 +1,104 @@
+using Barrage.Desktop.Rendering;
+using Barrage.Engine.Looks;
+
+namespace Barrage.Desktop.Tests.Window;
+
+/// <summary>Looks are painted once per kind on the CPU and packed into atlas pages.</summary>
+public sealed class WindowLookPaintingTests
+{
+    [Fact]
+    public void Size_buckets_round_up_by_less_than_a_fifth_and_stay_in_range()
+    {
+        var previous = 0;
+        for (var px = 0.5f; px < 700f; px *= 1.03f)
+        {
+            var b = LookKey.Bucket(px);
+            Assert.InRange(b, 2, LookKey.MaxSide);
+            Assert.True(b >= previous, $"bucket fell at {px}");
+            if (px >= 2f && px < LookKey.MaxSide) Assert.InRange(b / px, 1f, 1.2f + 1f / px);
+            previous = b;
+        }
+
+        Assert.Equal(2, LookKey.Bucket(float.NaN));
+    }
+
+    [Fact]
+    public void A_fading_look_shares_one_painted_texture()
+    {
+        var look = new Look { Shape = LookShape.Coin, Fill = Rgba.Hex(0xF2C14E, 255) };
+        var opaque = LookKey.For(look, 20, 20, mask: false);
+        look.Fill = Rgba.Hex(0xF2C14E, 40);
+        Assert.Equal(opaque, LookKey.For(look, 21, 20, mask: false));
+    }
+
+    [Theory]
+    [InlineData(LookShape.Circle)]
+    [InlineData(LookShape.Box)]
+    [InlineData(LookShape.Ship)]
+    [InlineData(LookShape.Tank)]
+    [InlineData(LookShape.Plane)]
+    [InlineData(LookShape.Star)]
+    [InlineData(LookShape.Diamond)]
+    [InlineData(LookShape.Triangle)]
+    public void Solid_shapes_are_opaque_in_the_middle_and_clear_at_the_padding(LookShape shape)
+    {
+        const int size = 40, pad = 1, side = size + 2 * pad;
+        var px = LookRasterizer.Paint(shape, size, size, pad, Rgba.Hex(0x35E0FF), Rgba.White, mask: false);
+        Assert.Equal(side * side * 4, px.Length);
+        Assert.Equal(255, Alpha(px, side, side / 2, side / 2 + 4));
+        Assert.Equal(0, Alpha(px, side, 0, 0));
+        Assert.Equal(0, Alpha(px, side, side - 1, side - 1));
+    }
+
+    [Fact]
+    public void A_coin_has_a_square_hole_and_a_ring_is_hollow()
+    {
+        const int side = 42;
+        var coin = LookRasterizer.Paint(LookShape.Coin, 40, 40, 1, Rgba.Hex(0xF2C14E), Rgba.Clear, mask: false);
+        Assert.Equal(0, Alpha(coin, side, 21, 21));
+        Assert.Equal(255, Alpha(coin, side, 21, 9));
+        var ring = LookRasterizer.Paint(LookShape.Ring, 40, 40, 1, Rgba.Hex(0x9AD1FF), Rgba.Clear, mask: false);
+        Assert.Equal(0, Alpha(ring, side, 21, 21));
+        Assert.Equal(255, Alpha(ring, side, 21, 2));
+    }
+
+    [Fact]
+    public void The_outline_colour_rims_the_fill_and_a_mask_is_white()
+    {
+        const int side = 42;
+        var px = LookRasterizer.Paint(LookShape.Box, 40, 40, 1, Rgba.Hex(0x203040), Rgba.Hex(0xFF8000), mask: false);
+        Assert.Equal((0xFF, 0x80, 0x00), Colour(px, side, 2, 21));
+        Assert.Equal((0x20, 0x30, 0x40), Colour(px, side, 21, 21));
+        var mask = LookRasterizer.Paint(LookShape.Box, 40, 40, 1, Rgba.Hex(0x203040), Rgba.Hex(0xFF8000), mask: true);
+        Assert.Equal((255, 255, 255), Colour(mask, side, 2, 21));
+        Assert.Equal((255, 255, 255), Colour(mask, side, 21, 21));
+    }
+
+    [Fact]
+    public void Packed_rectangles_never_overlap_and_a_full_page_says_so()
+    {
+        var packer = new ShelfPacker(128);
+        var placed = new List<(int X, int Y, int W, int H)>();
+        var sizes = new[] { (20, 10), (30, 30), (16, 40), (40, 12), (10, 10) };
+        for (var i = 0; ; i++)
+        {
+            var (w, h) = sizes[i % sizes.Length];
+            if (!packer.TryPlace(w, h, out var x, out var y)) break;
+            Assert.InRange(x + w, 0, 128);
+            Assert.InRange(y + h, 0, 128);
+            Assert.DoesNotContain(placed, p => x < p.X + p.W && p.X < x + w && y < p.Y + p.H && p.Y < y + h);
+            placed.Add((x, y, w, h));
+        }
+
+        Assert.True(placed.Count >= 8, $"only {placed.Count} placed");
+        Assert.False(new ShelfPacker(64).TryPlace(65, 1, out _, out _));
+    }
+
+    private static int Alpha(byte[] px, int side, int x, int y) => px[(y * side + x) * 4 + 3];
+
+    private static (int, int, int) Colour(byte[] px, int side, int x, int y)
+    {
+        var o = (y * side + x) * 4;
+        return (px[o], px[o + 1], px[o + 2]);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Barrage.Game.Core;
+using Barrage.Game.Enemies;
+using Barrage.Game.Scene;
+using Barrage.Game.Ship;
+
+namespace Barrage.Game.Tests.Ship;
+
+/// <summary>The ship through the real contact layer: walls, pickups, bullets and the detection area.</summary>
+[Collection("Scene")]
+public sealed class ShipContactTests
+{
+    [Fact]
+    public void The_arena_wall_stops_the_ship()
+    {
+        var game = new TestGame();
+        var ship = PlayYiDong._playyidong.GameObject;
+        game.Scene.Find("Stick")!.Get<Barrage.Engine.Ui.DragArea>()!.KeyOffset = new Vector2(1, 0);
+        game.Seconds(6);
+        Assert.InRange(ship.Position.X, MapScene.ArenaHalf - 25, MapScene.ArenaHalf - 19);
+        Assert.Equal(0, ship.Position.Y, 3);
+    }
+
+    [Fact]
+    public void A_coin_is_paid_when_it_touches_the_ship_not_when_it_enters_the_detection_area()
+    {
+        var game = new TestGame();
+        game.Frames(1);
+        var luoji = Luoji._luoji;
+        luoji.ts = 0;
+        var pickupMask = Layers.Mask(Layers.Ship, Layers.ShipSensor);
+        var far = ShipTesting.Tagged(game, "jinbi", 200, 0, Layers.Pickup, pickupMask);
+        var near = ShipTesting.Tagged(game, "dajinbi", 10, 0, Layers.Pickup, pickupMask);
+        game.Frames(3);
+        Assert.Equal(50, luoji.ts);
+        Assert.True(near.GameObject.IsGone);
+        Assert.False(far.GameObject.IsGone);
+    }
+
+    [Fact]
+    public void An_aircraft_bullet_hurts_the_ship_on_contact_and_enemies_fill_the_detection_list()
+    {
+        var game = new TestGame();
+        game.Frames(1);
+        var xue = PlayXue._playxue;
+        TkXuetiao._tkxuetiao.feijigongjili = 30;
+        var full = xue.pxx;
+        var bullet = ShipTesting.Tagged(game, "feijizidan", 0, 15, Layers.EnemyShot, Layers.Mask(Layers.Ship));
+        var plane = ShipTesting.Tagged(game, "feiji", 300, 0, Layers.Enemy, Layers.Mask(Layers.ShipSensor));
+        game.Frames(2);
+        Assert.Equal(full - 30, xue.pxx);
+        Assert.True(bullet.GameObject.IsGone);
+        Assert.Equal(new[] { plane.GameObject }, PlayGuaiwuJihe._playguaiwujihe.dr);
+
+        plane.GameObject.Position = new Vector3(ShipScene.DetectionRadius + 50, 0, 0);
+        game.Frames(2);
+        Assert.Empty(PlayGuaiwuJihe._playguaiwujihe.dr);
+    }
+}
