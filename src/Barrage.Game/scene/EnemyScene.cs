@@ -17,17 +17,21 @@ public static class EnemyScene
     /// <summary>The tank's fixed respawn point (spawn point 0): the ship's start positions are read as distances from it.</summary>
     public static readonly Vector2 FixedSpawn = new(480, 520);
 
-    /// <summary>The five spawn points, index 0 the fixed one; each has an obstacle on its way to the centre.</summary>
-    public static readonly Vector2[] SpawnPoints = { FixedSpawn, new(-520, 500), new(-520, -480), new(500, -500), new(600, 0) };
+    /// <summary>
+    /// The five spawn points, index 0 the fixed one (where the scene starts the tank). The other four lie within the
+    /// ship's reach of its revival point (0, 0): at levels 1 and 2 the tank does not drive, so a tank respawned out of
+    /// reach there would stall the game.
+    /// </summary>
+    public static readonly Vector2[] SpawnPoints = { FixedSpawn, new(-260, 60), new(-120, -240), new(250, -60), new(60, 270) };
 
-    /// <summary>Obstacles (centre and size), clear of the ship's start positions and the summon spawn points.</summary>
+    /// <summary>Obstacles (centre and size) between the spawn points and the ship's places, clear of its start positions and the summon spawn points.</summary>
     public static readonly (Vector2 At, Vector2 Size)[] Obstacles =
     {
         (new(200, 210), new(90, 60)),
-        (new(-240, 240), new(80, 80)),
-        (new(-400, -370), new(70, 70)),
-        (new(400, -400), new(80, 70)),
-        (new(420, 70), new(60, 70)),
+        (new(330, 160), new(60, 60)),
+        (new(200, 360), new(60, 60)),
+        (new(-130, 30), new(60, 60)),
+        (new(-60, -150), new(60, 60)),
     };
 
     /// <summary>Name of the tank's health object (tag "tankexuetiao"), which other scenes may look up.</summary>

@@ -40,7 +40,7 @@ public sealed class TankFireTests
         Assert.Equal(divisor, ZidanYidong.Chushu(level));
 
     private static GameObject Fire(TestGame game) =>
-        game.Scene.Spawn(EnemyScene.ShellTemplate(), new Vector3(EnemyScene.FixedSpawn, 0), Rotation.Identity);
+        game.Scene.Spawn(EnemyScene.ShellTemplate(), Tank.Position, Rotation.Identity);
 
     [Theory]
     [InlineData(9999, 200f, 1.5f)]
@@ -48,11 +48,12 @@ public sealed class TankFireTests
     public void Shells_of_the_high_levels_fly_faster_and_shorter(int level, float speed, float life)
     {
         var game = FromSave(("guanka", level));
+        var from = Tank.Position.X;
         var shell = Fire(game);
         Assert.Equal(speed, shell.Get<ZidanYidong>()!.speed);
         game.Seconds(life - 0.05f);
         Assert.False(shell.IsGone);
-        Assert.InRange(shell.Position.X - EnemyScene.FixedSpawn.X, speed * (life - 0.1f), speed * life);
+        Assert.InRange(shell.Position.X - from, speed * (life - 0.1f), speed * life);
         game.Seconds(0.1f);
         Assert.True(shell.IsGone);
     }

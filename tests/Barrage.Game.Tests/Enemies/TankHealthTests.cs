@@ -73,7 +73,7 @@ public sealed class TankHealthTests
         Assert.True(damage > 0);
         var tank = TkXuetiao._tkxuetiao;
         var before = tank.txx;
-        var shot = Tagged(game, "playzidan", EnemyScene.FixedSpawn, Layers.PlayerShot, Layers.Mask(Layers.Enemy));
+        var shot = Tagged(game, "playzidan", Tank.Position2, Layers.PlayerShot, Layers.Mask(Layers.Enemy));
 
         game.Frames(2);
         Assert.Equal(before - damage, tank.txx);

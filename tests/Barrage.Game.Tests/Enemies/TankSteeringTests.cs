@@ -116,6 +116,7 @@ public sealed class TankSteeringTests
     {
         var game = FromSave(("guanka", 20));
         var range = GuaiwuJIhe._guaiwujihe;
+        Tank.Position = new Vector3(-500, 500, 0); // out of reach of the ship's marker
         var start = Tank.Position2;
         game.Frames(30);
         Assert.True(Vector2.Distance(start, Tank.Position2) > 5, "drives when the range is empty");
