@@ -31,12 +31,23 @@ public sealed class Image : UiElement
     /// <summary>Mirrors the image left to right.</summary>
     public bool FlipX { get; set; }
 
-    /// <summary>Texture offset; its x selects the flipbook frame (x × frames).</summary>
+    /// <summary>Texture offset; along the flipbook's axis it selects the frame (offset × frames).</summary>
     public Vector2 TextureOffset { get; set; }
 
     /// <summary>Number of flipbook frames (1 for a still image).</summary>
     public int Frames { get; set; } = 1;
 
+    /// <summary>True when the flipbook's frames are stacked top to bottom (the offset's y steps them), else left to right.</summary>
+    public bool FramesStackedVertically { get; set; }
+
     /// <summary>The flipbook frame the texture offset selects.</summary>
-    public int Frame => Frames <= 1 ? 0 : (int)MathF.Floor(((TextureOffset.X % 1f + 1f) % 1f) * Frames) % Frames;
+    public int Frame
+    {
+        get
+        {
+            if (Frames <= 1) return 0;
+            var along = FramesStackedVertically ? TextureOffset.Y : TextureOffset.X;
+            return (int)MathF.Floor((along % 1f + 1f) % 1f * Frames) % Frames;
+        }
+    }
 }

@@ -1,4 +1,6 @@
+using Barrage.Game.Ship;
 using Barrage.Game.Summons;
+using Barrage.Game.Weapons;
 
 namespace Barrage.Game.Core;
 
@@ -20,5 +22,20 @@ public sealed partial class Luoji
         if (guanka < 150) return;
         Luoji008._luoji008.iszidong008 = 1;
         if (guanka >= 250) Luoji009._luoji009.iszidong009 = 1;
+    }
+
+    /// <summary>With the weapon switch on, switches on the auto-upgrade of the weapon the launcher has selected.</summary>
+    public void ZidongShengjiWuqi()
+    {
+        if (isShezhiWuqizidong != 1) return;
+        var launcher = PlayJiqiangFasheqi._playjiqiangfasheqi;
+        var upgrades = WuqiShengji._wuqishengji;
+        if (launcher.isJichuwuqi == 1) upgrades.isptzidongjiqiang = true;
+        if (launcher.isJiqiang == 1) upgrades.iszidongjiqiang = true;
+        if (launcher.isLeidian == 1) upgrades.iszidongleidian = true;
+        if (launcher.isJinshufengbao == 1) upgrades.iszidongjinshu = true;
+        if (launcher.isChuantou == 1) upgrades.iszidongchuantou = true;
+        if (launcher.isYueren == 1) upgrades.iszidongyueren = true;
+        if (launcher.isTuowei == 1) upgrades.iszidongtuowei = true;
     }
 }

@@ -7,25 +7,51 @@ using static Barrage.Game.Scene.UiKit;
 
 namespace Barrage.Game.Scene;
 
-/// <summary>The game controller, the popup anchor and its message template, and the HUD bar.</summary>
+/// <summary>The game controller, the popup anchor and its message template, the HUD bar and the controller's panels.</summary>
 public static class CoreScene
 {
     /// <summary>Height of the HUD bar in reference pixels.</summary>
     public const float HudHeight = 112;
 
-    /// <summary>Adds the controller objects and the HUD bar; returns the game controller.</summary>
+    /// <summary>Adds the controller objects, the HUD bar and the panels; returns the game controller.</summary>
     public static Luoji Build(Engine.Scene.Scene scene, GameObject hud)
     {
-        var bar = UiKit.Panel(hud, "HudBar", 0, 0, 1280, HudHeight, Palette.HudBack);
         var luoji = WorldKit.Controller(scene, new Luoji());
         scene.Add(new GameObject(nameof(ShuzhiZhuanhuan)).AddComponent(new ShuzhiZhuanhuan()));
 
-        luoji.tstext = Label(bar, "tstext", 12, 4, 320, 104, size: 17, color: Palette.Gold);
-        luoji.guankatxt = Label(bar, "guankatxt", 440, 14, 400, 60, size: 44, color: Palette.Text, align: TextAlign.Center);
-        luoji.jinbitimetxt = Label(bar, "jinbitimetxt", 920, 6, 350, 72, size: 17, color: Palette.Popup);
-
+        BuildHud(hud, luoji);
+        BuildPanelGroups(hud, luoji);
+        SettingsScene.Build(hud, luoji);
+        SummonPanelScene.Build(hud, luoji);
+        LuojiPanelsScene.Build(hud, luoji);
+        DeveloperScene.Build(hud, luoji);
         BuildPopups(scene);
         return luoji;
+    }
+
+    // Balances on the left, charge counters beside them, the stage in the middle, the pickup boost on the right.
+    private static void BuildHud(GameObject hud, Luoji luoji)
+    {
+        var bar = UiKit.Panel(hud, "HudBar", 0, 0, 1280, HudHeight, Palette.HudBack);
+        luoji.tstext = Label(bar, "tstext", 12, 4, 320, 104, size: 17, color: Palette.Gold);
+        Label(bar, "tupoCaption", 340, 8, 90, 30, size: 18, color: Palette.Muted, text: "突破次数");
+        luoji.tupocishutxt = Label(bar, "tupocishutxt", 432, 8, 130, 30, size: 18);
+        Label(bar, "fenshenCaption", 340, 40, 90, 30, size: 18, color: Palette.Muted, text: "分身次数");
+        luoji.fenshencishutxt = Label(bar, "fenshencishutxt", 432, 40, 130, 30, size: 18);
+        luoji.zhuanshengtxt = Label(bar, "zhuanshengtxt", 340, 72, 222, 30, size: 18);
+        luoji.guankatxt = Label(bar, "guankatxt", 580, 14, 320, 60, size: 44, color: Palette.Text, align: TextAlign.Center);
+        luoji.jinbitimetxt = Label(bar, "jinbitimetxt", 920, 6, 340, 72, size: 17, color: Palette.Popup);
+    }
+
+    // The tab column (hidden in the dungeon), the dungeon's own panel in its place, and the row of skill buttons.
+    private static void BuildPanelGroups(GameObject hud, Luoji luoji)
+    {
+        luoji.shengjiMianban = PanelLayout.Column(hud);
+        luoji.fubenShengjiMianban = Group(hud, "fubenShengjiMianban", 0, PanelLayout.TabTop, shown: false);
+        Label(luoji.fubenShengjiMianban, "fubenTitle", 6, 0, PanelLayout.TabW, 30, size: 18, color: Palette.Gold, text: "副本升级");
+        luoji.jinengMianban = Group(hud, "jinengMianban", PanelLayout.TabW + 16, 650);
+        PanelLayout.Tab(hud, PanelLayout.TabRow.Summons, luoji, nameof(Luoji.XianshiZhaohuanMianban), "召唤");
+        PanelLayout.Tab(hud, PanelLayout.TabRow.Settings, luoji, nameof(Luoji.XianshiShezhi), "设置");
     }
 
     // Messages rise from an anchor just above the ship's spot on screen; the holder named "Xinxi" carries the text

@@ -46,9 +46,15 @@ public static class PanelLayout
     /// <summary>Size of a tab button and the column's top.</summary>
     public const float TabW = 96, TabH = 50, TabTop = CoreScene.HudHeight + 8, TabGap = 6;
 
+    /// <summary>Name of the group that holds the tab column (the game controller's upgrade panel, hidden in the dungeon).</summary>
+    public const string ColumnName = "shengjiMianban";
+
+    /// <summary>The group holding the tab column, made on first use.</summary>
+    public static GameObject Column(GameObject hud) => hud.FindChild(ColumnName) ?? UiKit.Group(hud, ColumnName);
+
     /// <summary>A tab button of the left column that runs <paramref name="operation"/> of <paramref name="target"/>.</summary>
     public static Button Tab(GameObject hud, TabRow row, object target, string operation, string caption) =>
-        UiKit.Button(hud, target, operation, 6, TabTop + (int)row * (TabH + TabGap), TabW, TabH, caption, size: 18);
+        UiKit.Button(Column(hud), target, operation, 6, TabTop + (int)row * (TabH + TabGap), TabW, TabH, caption, size: 18);
 
     /// <summary>A hidden panel in the open-panel area, with a close button bound to <paramref name="closeOperation"/>.</summary>
     public static GameObject Panel(GameObject hud, string name, object target, string closeOperation, string title)

@@ -49,6 +49,13 @@ public static class UiKit
         return b.Bind(target, operation);
     }
 
+    /// <summary>A button without caption whose text is a label the rules set (switch and mode captions); returns the label.</summary>
+    public static Label LabelButton(GameObject parent, object target, string operation, string labelName, float x, float y, float w, float h, float size = 18)
+    {
+        var button = Button(parent, target, operation, x, y, w, h, "", size);
+        return Label(button.GameObject, labelName, 0, 0, w, h, size, align: TextAlign.Center);
+    }
+
     /// <summary>A lock overlay over the buttons under it.</summary>
     public static GameObject Lock(GameObject parent, string name, float x, float y, float w, float h, bool shown = false)
     {

@@ -87,7 +87,7 @@ public static class WeaponScene
             {
                 var spark = new GameObject("LeidianTexiao");
                 spark.Add(new Look { Shape = LookShape.Star, Size = new Vector2(18, 18), Fill = Rgba.White, Outline = Palette.Lightning, Layer = 7 });
-                var flicker = spark.Add(new Image { Size = new Vector2(26, 26), Color = Palette.Lightning.WithAlpha(90), Frames = 4 });
+                var flicker = spark.Add(new Image { Size = new Vector2(26, 26), Color = Palette.Lightning.WithAlpha(90), Frames = 4, FramesStackedVertically = true });
                 spark.Add(new GaibianPianyi { material = flicker });
                 spark.Add(new ShanchuTexiao());
                 return spark;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Barrage.Game.Core;
 using Barrage.Game.Enemies;
-using Barrage.Game.Summons;
 using Barrage.Game.Weapons;
 
 namespace Barrage.Game.Ship;
@@ -60,17 +59,7 @@ public sealed partial class PlayXue
         luoji.zhujiweizhi = Vector3.Zero;
         Store.SetInt("zidongdaguai", 0);
         GameObject.Position = Vector3.Zero;
-        luoji.iszidongXB = 0;
-        LangLuoji._langluoji.iszidongL = 0;
-        Luoji001._luoji001.iszidong001 = 0;
-        Luoji002._luoji002.iszidong002 = 0;
-        Luoji003._luoji003.iszidong003 = 0;
-        Luoji004._luoji004.iszidong004 = 0;
-        Luoji005._luoji005.iszidong005 = 0;
-        Luoji006._luoji006.iszidong006 = 0;
-        Luoji007._luoji007.iszidong007 = 0;
-        Luoji008._luoji008.iszidong008 = 0;
-        Luoji009._luoji009.iszidong009 = 0;
+        luoji.TingzhiZidong();
         var weapons = WuqiShengji._wuqishengji;
         weapons.isptzidongjiqiang = false;
         weapons.iszidongjiqiang = false;

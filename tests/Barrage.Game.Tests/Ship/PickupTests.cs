@@ -41,8 +41,9 @@ public sealed class PickupTests
     public void Copper_above_the_bound_is_paid_but_not_written()
     {
         var game = new TestGame();
-        game.Frames(1);
         var luoji = Luoji._luoji;
+        luoji.jinbitime = 0; // no pickup boost: coins pay their plain value
+        game.Frames(1);
         game.Store.SetInt("ts", 5);
         luoji.ts = PlayXue.CopperSaveBound - 25;
         PlayXue._playxue.OnTriggerEnter(ShipTesting.Tagged(game, "jinbi"));

@@ -25,8 +25,9 @@ public sealed class ShipContactTests
     public void A_coin_is_paid_when_it_touches_the_ship_not_when_it_enters_the_detection_area()
     {
         var game = new TestGame();
-        game.Frames(1);
         var luoji = Luoji._luoji;
+        luoji.jinbitime = 0; // no pickup boost: coins pay their plain value
+        game.Frames(1);
         luoji.ts = 0;
         var pickupMask = Layers.Mask(Layers.Ship, Layers.ShipSensor);
         var far = ShipTesting.Tagged(game, "jinbi", 200, 0, Layers.Pickup, pickupMask);

@@ -1,0 +1,213 @@
+using Barrage.Game.Progression;
+
+namespace Barrage.Game.Core;
+
+public sealed partial class Luoji
+{
+    /// <summary>Summon 1's highest level.</summary>
+    public const int Summon1MaxLevel = 3_000_000;
+
+    /// <summary>Summon 1's most breakthroughs.</summary>
+    public const int Summon1MaxBreakthroughs = 120;
+
+    /// <summary>Summon 1's level cap before its next breakthrough.</summary>
+    public int Summon1LevelCap => isBzhuansheng * 1000 + 1000;
+
+    /// <summary>Recomputes summon 1's breakthrough price: (breakthroughs + 1)³ × 10,000, at most 1,800,000,000.</summary>
+    public void TupoHuafei()
+    {
+        long next = isBzhuansheng + 1;
+        bingzhuanshenghuafei = Math.Min(next * next * next * 10_000, 1_800_000_000);
+    }
+
+    // Unit health, mining payout and breakthrough price, from the level and breakthroughs.
+    private void Summon1Values()
+    {
+        bxz = bdj * 10L + 100;
+        var basePay = wakuangxishu * bdj;
+        var bonus = basePay * isBzhuansheng;
+        wakuangtongbi = (long)(bonus * 0.5 + basePay);
+        TupoHuafei();
+    }
+
+    /// <summary>Button: buys one summon-1 level (or breaks through at the level cap) and saves it.</summary>
+    public void Xb()
+    {
+        if (!BuySummon1Level()) return;
+        Store.SetInt("bdj", bdj);
+        Store.SetInt("bhuafei", bhuafei);
+        SaveCopperKey();
+    }
+
+    /// <summary>Summon 1's purchase step of the auto-upgrade: like <see cref="Xb"/> but writes nothing.</summary>
+    public void Xb2() => BuySummon1Level();
+
+    /// <summary>Button: buys up to 1,000 summon-1 levels, stopping at the level cap (no breakthrough), then saves.</summary>
+    public void Xb1()
+    {
+        for (var i = 0; i < 1000; i++)
+        {
+            if (bdj >= Summon1MaxLevel)
+            {
+                ReachedSummon1MaxLevel();
+                break;
+            }
+
+            if (bdj >= Summon1LevelCap || bhuafei >= ts) break;
+            PaySummon1Level();
+        }
+
+        Store.SetInt("bdj", bdj);
+        Store.SetInt("bhuafei", bhuafei);
+        SaveCopperKey();
+        Store.SetInt("ys", unchecked((int)ys));
+    }
+
+    /// <summary>Summon 1's breakthrough: pays the price and one breakthrough charge to lift the level cap by 1,000.</summary>
+    public void BingZhuansheng()
+    {
+        if (isBzhuansheng >= Summon1MaxBreakthroughs)
+        {
+            TanchuangXinxi.Tanchuang("最高次数120！");
+            iszidongXB = 0;
+            return;
+        }
+
+        if (tupocishu <= 0) return;
+        if (bdj < Summon1LevelCap)
+        {
+            TanchuangXinxi.Tanchuang(string.Format(Invariant, "等级没达到{0}！", Summon1LevelCap));
+            return;
+        }
+
+        if (ts < bingzhuanshenghuafei) return;
+        ts -= bingzhuanshenghuafei;
+        isBzhuansheng++;
+        tupocishu--;
+        Store.SetInt("tupocishu", tupocishu);
+    }
+
+    /// <summary>Button: switches summon 1 between mining and summoning fighters.</summary>
+    public void ZhaohuanXB()
+    {
+        isBwakuang = isBwakuang == 1 ? 0 : 1;
+        Store.SetInt("isBwakuang", isBwakuang);
+    }
+
+    /// <summary>Button: switches summon 1's auto-upgrade.</summary>
+    public void ZidongXB() => iszidongXB = iszidongXB != 1 ? 1 : 0;
+
+    /// <summary>Button: explains why summon 1 cannot break through.</summary>
+    public void ZhuanshengTishi()
+    {
+        if (ts < bingzhuanshenghuafei) TanchuangXinxi.Tanchuang("召唤物1突破需要" + ShuzhiZhuanhuan.DaShuzhi(bingzhuanshenghuafei, 3) + "！");
+        if (tupocishu <= 0) TanchuangXinxi.Tanchuang("没有突破次数了\n请查看“说明与支持”按钮！\n或者关闭召唤自动升级。");
+    }
+
+    /// <summary>Spawns one summon-1 fighter at a summon spawn point (the ship's spawn operation comes with the summoned units).</summary>
+    public void ZidongZhaohuanXB()
+    {
+    }
+
+    // True when a level was bought; a purchase at the level cap attempts a breakthrough instead.
+    private bool BuySummon1Level()
+    {
+        if (bdj >= Summon1MaxLevel)
+        {
+            ReachedSummon1MaxLevel();
+            return false;
+        }
+
+        if (bdj >= Summon1LevelCap)
+        {
+            BingZhuansheng();
+            return false;
+        }
+
+        if (bhuafei >= ts) return false;
+        PaySummon1Level();
+        return true;
+    }
+
+    private void PaySummon1Level()
+    {
+        ts -= bhuafei;
+        bdj++;
+        bhuafei += huafeibing;
+    }
+
+    private void ReachedSummon1MaxLevel()
+    {
+        TanchuangXinxi.Tanchuang("最高等级了！");
+        iszidongXB = 0;
+    }
+
+    // Several purchase steps every 0.06 s: more with the summon-mining skill and with silver to spare.
+    private void Summon1AutoUpgrade(float deltaTime)
+    {
+        if (iszidongXB != 1) return;
+        zidongshengjitTime += deltaTime;
+        if (zidongshengjitTime < 0.06) return;
+        Xb2();
+        if (ZhuanshengGongneng._zhuanshenggongneng.zhaohuanwakuangDJ >= 100) Summon1Steps(3);
+        if (ys >= isBzhuansheng) Summon1Steps(3);
+        if (ys >= 140)
+        {
+            for (var i = 0; i < 30; i++)
+            {
+                Huobi();
+                if (ts < bhuafei) break;
+                Xb2();
+            }
+        }
+
+        zidongshengjitTime = 0f;
+        Store.SetInt("bdj", bdj);
+        Store.SetInt("bhuafei", bhuafei);
+        SaveCopperKey();
+    }
+
+    private void Summon1Steps(int count)
+    {
+        for (var i = 0; i < count; i++) Xb2();
+    }
+
+    // Mining pays every 3 s outside the dungeon; inside, the payout waits and the money save runs every frame meanwhile.
+    private void Summon1Work(float deltaTime, bool outside)
+    {
+        if (isBwakuang != 0)
+        {
+            zhaohuanXBtime += deltaTime;
+            if (zhaohuanXBtime < 3f) return;
+            if (outside)
+            {
+                ts += wakuangtongbi;
+                SaveCopperKey();
+                zhaohuanXBtime = 0f;
+            }
+
+            BaocunQian();
+        }
+        else if (outside)
+        {
+            zhaohuanXBtime += deltaTime;
+            if (zhaohuanXBtime < 4f) return;
+            ZidongZhaohuanXB();
+            zhaohuanXBtime = 0f;
+        }
+    }
+
+    // Panel text, auto caption and mode caption of summon 1.
+    private void Summon1Wenben()
+    {
+        bdjtxt.Text = string.Format(Invariant, "召唤1-等级:{0}(突破{1}次)", ShuzhiZhuanhuan.DaShuzhi(bdj, 3), isBzhuansheng)
+                      + "\n下次突破花费" + ShuzhiZhuanhuan.DaShuzhi(bingzhuanshenghuafei, 3)
+                      + "铜币\n总生命值:" + ShuzhiZhuanhuan.DaShuzhi(bxz, 3)
+                      + "\n挖矿3秒加" + ShuzhiZhuanhuan.DaShuzhi(wakuangtongbi, 3)
+                      + "铜币，突破能增加挖矿基础铜币上限50%。"
+                      + string.Format(Invariant, "\n升级花费:{0}\n坦克大于LV20会发射子弹", bhuafei)
+                      + "\n突破40次后增加发射速度。";
+        zidongxbTXT.Text = iszidongXB == 1 ? "自动\n升级:是" : "自动\n升级:否";
+        wakuangBTtxt.Text = isBwakuang != 0 ? "挖矿中" : "召唤中";
+    }
+}

@@ -1,0 +1,28 @@
+using Barrage.Engine.Scene;
+using Barrage.Game.Core;
+using static Barrage.Game.Scene.UiKit;
+
+namespace Barrage.Game.Scene;
+
+/// <summary>The summon panel: the stop-all button and summon 1's row (the other summons' rows join it).</summary>
+public static class SummonPanelScene
+{
+    /// <summary>Top of the first summon row inside the panel.</summary>
+    public const float FirstRowY = 96;
+
+    /// <summary>Adds the panel to the open-panel area.</summary>
+    public static void Build(GameObject hud, Luoji luoji)
+    {
+        var panel = PanelLayout.Panel(hud, "zhaohuanmianban", luoji, nameof(Luoji.Fanhui), "召唤");
+        luoji.zhaohuanmianban = panel;
+        Button(panel, luoji, nameof(Luoji.TingzhiZidong), 16, 50, 150, 36, "全部停止自动", size: 16);
+
+        var row = Group(panel, "zhaohuan1", 0, FirstRowY);
+        luoji.bdjtxt = Label(row, "bdjtxt", 8, 0, 424, 130, size: 14);
+        Button(row, luoji, nameof(Luoji.Xb), 8, 136, 76, 50, "升级");
+        Button(row, luoji, nameof(Luoji.Xb1), 90, 136, 96, 50, "升级1000", size: 16);
+        luoji.zidongxbTXT = LabelButton(row, luoji, nameof(Luoji.ZidongXB), "zidongxbTXT", 192, 136, 80, 50, size: 16);
+        luoji.wakuangBTtxt = LabelButton(row, luoji, nameof(Luoji.ZhaohuanXB), "wakuangBTtxt", 278, 136, 76, 50, size: 16);
+        Button(row, luoji, nameof(Luoji.ZhuanshengTishi), 360, 136, 72, 50, "突破?", size: 16);
+    }
+}
