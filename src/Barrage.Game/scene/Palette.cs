@@ -41,6 +41,24 @@ public static class Palette
     /// <summary>Zone marks (entrances, exits, shops).</summary>
     public static readonly Rgba Zone = Rgba.Hex(0x7A4FD8, 120);
 
+    /// <summary>The tank's hull below level 400.</summary>
+    public static readonly Rgba TankHull = Rgba.Hex(0x7D8F3A);
+
+    /// <summary>The tank's heavy hull from level 400 on.</summary>
+    public static readonly Rgba TankHeavyHull = Rgba.Hex(0x8A3B32);
+
+    /// <summary>Outline and turret of the tank.</summary>
+    public static readonly Rgba TankTrim = Rgba.Hex(0xE8A33C);
+
+    /// <summary>Enemy health bars.</summary>
+    public static readonly Rgba EnemyHealth = Rgba.Hex(0xFF4D4D);
+
+    /// <summary>Tank shells.</summary>
+    public static readonly Rgba Shell = Rgba.Hex(0xFF3B2F);
+
+    /// <summary>The arrow pointing at the tank.</summary>
+    public static readonly Rgba TankArrow = Rgba.Hex(0xFF6A3D);
+
     /// <summary>Normal bullet: warm white-yellow.</summary>
     public static readonly Rgba ShotNormal = Rgba.Hex(0xFFF1A8);
 
@@ -100,9 +118,6 @@ public static class Palette
 
     /// <summary>Transport aircraft.</summary>
     public static readonly Rgba FeijiYunshu = Rgba.Hex(0xE89A3C);
-
-    /// <summary>Enemy health bars.</summary>
-    public static readonly Rgba EnemyHealth = Rgba.Hex(0xFF4D4D);
 
     /// <summary>Aircraft bullets.</summary>
     public static readonly Rgba FeijiZidan = Rgba.Hex(0xFF7043);

@@ -62,8 +62,9 @@ public sealed class PickupTests
         var xue = PlayXue._playxue;
         TkXuetiao._tkxuetiao.feijigongjili = 40;
         var shellOwner = new GameObject("Shell", "zidan");
-        shellOwner.Add(new ZidanYidong { zdgj = 200 });
+        var newest = shellOwner.Add(new ZidanYidong());
         game.Scene.Add(shellOwner);
+        newest.zdgj = 200; // a shell sets its damage from the stage when it is created
         ZhuanshengGongneng._zhuanshenggongneng.a005 = 0.25f;
         var full = xue.pxx;
 

@@ -35,14 +35,15 @@ public sealed class TargetingTests
     public void The_nearest_wins_after_the_first_tenth_of_a_second_and_ties_keep_the_earlier_entry()
     {
         var game = new TestGame();
+        // One enemy per step: entries found in the same step come in the contact layer's order, not in creation order.
         var far = Enemy(game, 0, 300);
+        game.Frames(1, dt: 0.02f);
         var tieFirst = Enemy(game, 200, 0);
+        game.Frames(1, dt: 0.02f);
         Enemy(game, -200, 0);
         game.Frames(1, dt: 0.02f);
         Assert.Equal(3, Area.dr.Count);
-
-        game.Frames(1, dt: 0.02f);
-        Assert.Same(far, Area.diren2); // three searches of 0.02 s: still within the first 0.1 s
+        Assert.Same(far, Area.diren2); // three searches of 0.02 s so far: still within the first 0.1 s
         Assert.Same(tieFirst, Area.diren3Weizhi);
 
         game.Frames(1, dt: 0.02f);
@@ -91,7 +92,10 @@ public sealed class TargetingTests
         var game = new TestGame();
         var tank = TkXuetiao._tkxuetiao;
         tank.txx = 1000;
-        tank.GameObject.Position = new Vector3(distance, 0, 0);
+        // The health object follows the tank's body every frame, so the body is placed, and held still by a target
+        // in its range (the tank stops while one is there).
+        Tankeyidong._tankeyidong.GameObject.Position = tank.GameObject.Position = new Vector3(distance, 0, 0);
+        ShipTesting.Tagged(game, "diren", distance, 100, Layers.Ally, Layers.Mask(Layers.EnemySensor));
         FbWuqi._fbwuqi.fbwuqigongji = 7;
         FbWuqi._fbwuqi.fbwuqiXiquTS = 5;
         Luoji._luoji.guanka = 50;

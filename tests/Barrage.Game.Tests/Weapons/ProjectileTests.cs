@@ -35,7 +35,8 @@ public sealed class ProjectileTests
     public void Only_the_normal_and_machine_gun_bullets_remove_themselves_on_an_enemy(string tag, bool removed)
     {
         var game = new TestGame();
-        var shot = game.Scene.Spawn(TemplateOf(tag), new Vector3(500, 500, 0), Rotation.Identity);
+        // Clear of the tank, whose own hits remove some projectiles.
+        var shot = game.Scene.Spawn(TemplateOf(tag), new Vector3(-300, 500, 0), Rotation.Identity);
         Assert.Equal(tag, shot.Tag);
         var enemy = game.EnemyInRange(900, 900);
         game.Frames();

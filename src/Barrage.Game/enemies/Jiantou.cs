@@ -1,0 +1,47 @@
+using System.Numerics;
+using Barrage.Engine.Looks;
+using Barrage.Engine.Scene;
+using Barrage.Game.Core;
+
+namespace Barrage.Game.Enemies;
+
+/// <summary>The arrow at the edge of the view that points at the tank while the tank is off screen.</summary>
+public sealed class Jiantou : Behaviour
+{
+    /// <summary>Distance of the arrow from the edge of the view, in world units at zoom 1.</summary>
+    public const float Bianju = 40;
+
+    /// <summary>The tank's health object, found by its tag at the second pass.</summary>
+    public GameObject? tk;
+
+    /// <summary>The last target orientation.</summary>
+    public Rotation rotation = Rotation.Identity;
+
+    private Look? _look;
+
+    /// <inheritdoc />
+    public override void Start()
+    {
+        var found = Scene.FindAllWithTag("tankexuetiao");
+        tk = found.Count > 0 ? found[0] : null;
+        _look = GameObject.Get<Look>();
+    }
+
+    /// <inheritdoc />
+    public override void Update(float dt)
+    {
+        if (!tk.IsAlive() || Scene.MainCamera is not { } camera) return;
+        var target = tk!.Position2;
+        var seen = camera.Sees(target);
+        if (_look is not null) _look.Visible = !seen;
+        if (seen) return;
+
+        // Stand where the line from the view's centre to the tank leaves the view, a little inside it.
+        var centre = camera.Centre;
+        var half = new Vector2(640f / camera.Zoom - Bianju, 360f / camera.Zoom - Bianju);
+        var d = target - centre;
+        var scale = MathF.Min(half.X / MathF.Max(MathF.Abs(d.X), 1e-3f), half.Y / MathF.Max(MathF.Abs(d.Y), 1e-3f));
+        GameObject.Position = new Vector3(centre + d * MathF.Min(scale, 1f), 0);
+        rotation = GameObject.TurnTowards(target, 0.1f);
+    }
+}

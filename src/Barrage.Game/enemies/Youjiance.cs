@@ -1,0 +1,21 @@
+using Barrage.Engine.Scene;
+using Barrage.Game.Core;
+
+namespace Barrage.Game.Enemies;
+
+/// <summary>The right obstacle detector: an obstacle on the right turns the tank left.</summary>
+public sealed class Youjiance : ObstacleDetector
+{
+    /// <summary>The single instance, set in the registration step.</summary>
+    public static Youjiance _youjiance = null!;
+
+    /// <summary>The single instance, searched in the scene while still unset.</summary>
+    public static Youjiance Youjiance11() => _youjiance ??= SceneSearch.Find<Youjiance>();
+
+    /// <inheritdoc />
+    public override void Awake() => _youjiance = this;
+
+    /// <inheritdoc />
+    protected override void Zhangaizhong(GameObject obstacle) =>
+        TangkeZhuanxiang._tankezhuanxiang.iszhuanxiang = TangkeZhuanxiang.XiangZuo;
+}

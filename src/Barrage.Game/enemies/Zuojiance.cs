@@ -1,0 +1,21 @@
+using Barrage.Engine.Scene;
+using Barrage.Game.Core;
+
+namespace Barrage.Game.Enemies;
+
+/// <summary>The left obstacle detector: an obstacle on the left turns the tank right.</summary>
+public sealed class Zuojiance : ObstacleDetector
+{
+    /// <summary>The single instance, set in the registration step.</summary>
+    public static Zuojiance _zuojiace = null!;
+
+    /// <summary>The single instance, searched in the scene while still unset.</summary>
+    public static Zuojiance Zuojiance11() => _zuojiace ??= SceneSearch.Find<Zuojiance>();
+
+    /// <inheritdoc />
+    public override void Awake() => _zuojiace = this;
+
+    /// <inheritdoc />
+    protected override void Zhangaizhong(GameObject obstacle) =>
+        TangkeZhuanxiang._tankezhuanxiang.iszhuanxiang = TangkeZhuanxiang.XiangYou;
+}
