@@ -49,6 +49,19 @@ public sealed class TestGame
     public void Press(string operation) =>
         Assert.True(Scene.Ui.Press(operation), $"no shown button runs {operation}");
 
+    /// <summary>
+    /// Takes the tank (and with it the aircraft waves it sends) out of the field, and removes anything the ship could
+    /// aim at, for tests that place their own enemies.
+    /// </summary>
+    public void QuietField()
+    {
+        Scene.Find("Tanke")?.SetActive(false);
+        Scene.Find(EnemyScene.HealthObjectName)?.SetActive(false);
+        foreach (var o in Scene.FindAllWithTag("feiji").ToList()) Scene.Remove(o);
+        // One physics step ends the contacts of what left, so no sensor list still holds it.
+        Frames(1, Engine.Timing.GameTime.FixedDeltaTime);
+    }
+
     /// <summary>The label on the object named <paramref name="name"/>.</summary>
     public Label Label(string name) =>
         Scene.Find(name)?.Get<Label>() ?? throw new InvalidOperationException($"no label {name}");

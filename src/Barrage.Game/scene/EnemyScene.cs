@@ -18,11 +18,15 @@ public static class EnemyScene
     public static readonly Vector2 FixedSpawn = new(480, 520);
 
     /// <summary>
-    /// The five spawn points, index 0 the fixed one (where the scene starts the tank). The other four lie within the
+    /// The five spawn points, index 0 the fixed one. The other four lie within the
     /// ship's reach of its revival point (0, 0): at levels 1 and 2 the tank does not drive, so a tank respawned out of
     /// reach there would stall the game.
     /// </summary>
     public static readonly Vector2[] SpawnPoints = { FixedSpawn, new(-260, 60), new(-120, -240), new(250, -60), new(60, 270) };
+
+    /// <summary>Where the scene starts the tank: in reach of the ship's revival point and of its three start positions,
+    /// and in sight from (0, 0), so a new run makes its first kill untouched (the tank does not drive at levels 1 and 2).</summary>
+    public static readonly Vector2 StartPoint = new(170, 120);
 
     /// <summary>Obstacles (centre and size) between the spawn points and the ship's places, clear of its start positions and the summon spawn points.</summary>
     public static readonly (Vector2 At, Vector2 Size)[] Obstacles =
@@ -80,7 +84,7 @@ public static class EnemyScene
 
     private static TankParts BuildTank(Engine.Scene.Scene scene, Template shell)
     {
-        var tank = WorldKit.At("Tanke", FixedSpawn.X, FixedSpawn.Y, tag: "tanke");
+        var tank = WorldKit.At("Tanke", StartPoint.X, StartPoint.Y, tag: "tanke");
         tank.LocalScale = Tankeyidong.ChangguiBili;
         tank.Add(new Body { Kind = BodyKind.Mover });
         tank.Add(Collider.Circle(BodyRadius, Layers.Enemy, Layers.Mask(Layers.Wall, Layers.Ship)));
@@ -136,7 +140,7 @@ public static class EnemyScene
     // The health object follows the body each frame; it alone takes the ship's projectiles.
     private static TkXuetiao BuildHealthObject(Engine.Scene.Scene scene, Template boom)
     {
-        var o = WorldKit.At(HealthObjectName, FixedSpawn.X, FixedSpawn.Y, tag: "tankexuetiao");
+        var o = WorldKit.At(HealthObjectName, StartPoint.X, StartPoint.Y, tag: "tankexuetiao");
         o.Add(new Body { Kind = BodyKind.Kinematic });
         o.Add(Collider.Circle(BodyRadius * Tankeyidong.ChangguiBili + 2, Layers.Enemy, Layers.Mask(Layers.PlayerShot, Layers.Ally), trigger: true));
         var bar = o.AddChild(new GameObject("txImage") { LocalPosition = new Vector3(0, 58, 0) });

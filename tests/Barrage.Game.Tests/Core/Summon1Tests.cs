@@ -46,6 +46,7 @@ public sealed class Summon1Tests
     public void Mining_pays_every_3_s_outside_the_dungeon(int level, int breakthroughs, long payout)
     {
         var game = new TestGame();
+        game.QuietField();
         var l = Luoji._luoji;
         (l.bdj, l.isBzhuansheng, l.zhaohuanXBtime) = (level, breakthroughs, 2.99f);
         var before = l.ts;

@@ -15,7 +15,8 @@ public sealed class TankLoopTests
         // The short start position with fixed respawn: the way a player farms the tank.
         var game = FromSave(("zidongdaguai", 3), ("isShezhiGuding", 1));
         var hurt = false;
-        for (var i = 0; i < 60; i++)
+        // The aircraft waves come first (they are nearer), so the first kill takes about a minute at level 1.
+        for (var i = 0; i < 120; i++)
         {
             game.Seconds(1);
             hurt |= PlayXue._playxue.pxx < PlayXue._playxue.pxz;

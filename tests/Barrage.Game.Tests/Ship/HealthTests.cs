@@ -43,6 +43,7 @@ public sealed class HealthTests
     public void A_ship_full_for_twenty_seconds_is_healed_at_once_when_hurt()
     {
         var game = new TestGame();
+        game.QuietField();
         game.Seconds(20);
         var xue = PlayXue._playxue;
         xue.pxx -= 500;

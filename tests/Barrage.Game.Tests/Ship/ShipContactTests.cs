@@ -14,6 +14,7 @@ public sealed class ShipContactTests
     public void The_arena_wall_stops_the_ship()
     {
         var game = new TestGame();
+        game.QuietField();
         var ship = PlayYiDong._playyidong.GameObject;
         game.Scene.Find("Stick")!.Get<Barrage.Engine.Ui.DragArea>()!.KeyOffset = new Vector2(1, 0);
         game.Seconds(6);
@@ -25,6 +26,7 @@ public sealed class ShipContactTests
     public void A_coin_is_paid_when_it_touches_the_ship_not_when_it_enters_the_detection_area()
     {
         var game = new TestGame();
+        game.QuietField();
         var luoji = Luoji._luoji;
         luoji.jinbitime = 0; // no pickup boost: coins pay their plain value
         game.Frames(1);
@@ -42,6 +44,7 @@ public sealed class ShipContactTests
     public void An_aircraft_bullet_hurts_the_ship_on_contact_and_enemies_fill_the_detection_list()
     {
         var game = new TestGame();
+        game.QuietField();
         game.Frames(1);
         var xue = PlayXue._playxue;
         TkXuetiao._tkxuetiao.feijigongjili = 30;

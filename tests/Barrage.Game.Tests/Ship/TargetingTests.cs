@@ -26,6 +26,7 @@ public sealed class TargetingTests
     public void The_heading_points_from_the_area_centre_at_the_target(float x, float y, float degrees)
     {
         var game = new TestGame();
+        game.QuietField();
         Enemy(game, x, y);
         game.Frames(2, dt: 0.02f);
         Assert.Equal(degrees, Area.rotation.Degrees, 3);
@@ -35,6 +36,7 @@ public sealed class TargetingTests
     public void The_nearest_wins_after_the_first_tenth_of_a_second_and_ties_keep_the_earlier_entry()
     {
         var game = new TestGame();
+        game.QuietField();
         // One enemy per step: entries found in the same step come in the contact layer's order, not in creation order.
         var far = Enemy(game, 0, 300);
         game.Frames(1, dt: 0.02f);
@@ -56,6 +58,7 @@ public sealed class TargetingTests
     public void A_removed_enemy_leaves_the_list_and_the_last_heading_stays()
     {
         var game = new TestGame();
+        game.QuietField();
         var enemy = Enemy(game, -100, 0);
         game.Frames(30);
         var heading = PlayYiDong._playyidong.GameObject.Rotation.Degrees;
@@ -74,6 +77,7 @@ public sealed class TargetingTests
     public void Leaving_the_area_removes_only_the_first_occurrence()
     {
         var game = new TestGame();
+        game.QuietField();
         var enemy = ShipTesting.Tagged(game, "feiji", 0, 50);
         game.Frames(1);
         Area.OnTriggerEnter(enemy);
@@ -90,6 +94,7 @@ public sealed class TargetingTests
     public void The_beam_reaches_the_tank_only_nearer_than_280(float distance, bool shown, bool hits)
     {
         var game = new TestGame();
+        game.QuietField();
         var tank = TkXuetiao._tkxuetiao;
         tank.txx = 1000;
         // The health object follows the tank's body every frame, so the body is placed, and held still by a target
@@ -118,6 +123,7 @@ public sealed class TargetingTests
     public void Below_stage_50_there_is_no_beam()
     {
         var game = new TestGame();
+        game.QuietField();
         TkXuetiao._tkxuetiao.GameObject.Position = new Vector3(100, 0, 0);
         FbWuqi._fbwuqi.fbwuqigongji = 7;
         Luoji._luoji.guanka = 49;
@@ -133,6 +139,7 @@ public sealed class TargetingTests
     public void Drained_copper_from_one_silver_on_is_paid_as_silver_and_logged(long drained, long silver, long copper, bool logged)
     {
         var game = new TestGame();
+        game.QuietField();
         var luoji = Luoji._luoji;
         luoji.ts = 10;
         luoji.ys = 3;
@@ -149,6 +156,7 @@ public sealed class TargetingTests
     public void A_line_gets_its_points_evenly_and_at_least_two(float distance, float resolution, int points)
     {
         var game = new TestGame();
+        game.QuietField();
         var o = new GameObject("Rope");
         var line = o.Add(new Line());
         game.Scene.Add(o);

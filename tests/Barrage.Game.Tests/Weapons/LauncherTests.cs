@@ -13,6 +13,7 @@ public sealed class LauncherTests
     public void A_fresh_game_fires_the_normal_bullet_every_0_3_s_only_while_an_enemy_is_in_range()
     {
         var game = new TestGame();
+        game.QuietField();
         Assert.Equal(1, Launcher.isJichuwuqi);
         Assert.Empty(game.Fired("putongzidan", 60));
 
@@ -24,6 +25,7 @@ public sealed class LauncherTests
     public void The_machine_gun_fires_in_bursts_of_about_2_s_with_a_pause_of_about_half_a_second()
     {
         var game = new TestGame();
+        game.QuietField();
         game.EnemyInRange();
         Launcher.XuanzhongJiqiang();
 
@@ -55,6 +57,7 @@ public sealed class LauncherTests
     public void Rebirths_add_projectiles_to_each_shot(string select, string tag, string count, int rebirths, int perShot)
     {
         var game = new TestGame();
+        game.QuietField();
         typeof(ZhuanshengGongneng).GetField(count)!.SetValue(ZhuanshengGongneng._zhuanshenggongneng, rebirths);
         game.EnemyInRange();
         typeof(PlayJiqiangFasheqi).GetMethod(select)!.Invoke(Launcher, null);
@@ -65,6 +68,7 @@ public sealed class LauncherTests
     public void Extra_projectiles_leave_along_their_markers()
     {
         var game = new TestGame();
+        game.QuietField();
         ZhuanshengGongneng._zhuanshenggongneng.erbaicishu = 10;
         game.EnemyInRange();
         game.FirstVolley("putongzidan");
@@ -79,6 +83,7 @@ public sealed class LauncherTests
     public void Moon_blade_volleys_cycle_through_three_patterns(int rebirths, int[] volleys)
     {
         var game = new TestGame();
+        game.QuietField();
         ZhuanshengGongneng._zhuanshenggongneng.wubaicishu = rebirths;
         game.EnemyInRange();
         Launcher.XuanzhongYueren();
@@ -103,6 +108,7 @@ public sealed class LauncherTests
     public void The_thunder_ball_fires_every_3_s_from_ship_level_101_one_more_ball_per_ten_levels(int shipLevel, int ballLevel, int balls)
     {
         var game = new TestGame();
+        game.QuietField();
         PlayXue._playxue.pyLV = shipLevel;
         WuqiShengji._wuqishengji.leiqiudengji = ballLevel;
         game.EnemyInRange();
@@ -121,6 +127,7 @@ public sealed class LauncherTests
     public void A_selection_sets_one_flag_saves_all_seven_and_labels_it(string operation, int chosen)
     {
         var game = new TestGame();
+        game.QuietField();
         game.Press(nameof(WuqiShengji.GongjiJiemianXianshi));
         game.Press(operation);
         game.Frames();

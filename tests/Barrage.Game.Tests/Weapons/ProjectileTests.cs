@@ -35,6 +35,7 @@ public sealed class ProjectileTests
     public void Only_the_normal_and_machine_gun_bullets_remove_themselves_on_an_enemy(string tag, bool removed)
     {
         var game = new TestGame();
+        game.QuietField();
         // Clear of the tank, whose own hits remove some projectiles.
         var shot = game.Scene.Spawn(TemplateOf(tag), new Vector3(-300, 500, 0), Rotation.Identity);
         Assert.Equal(tag, shot.Tag);
@@ -52,6 +53,7 @@ public sealed class ProjectileTests
     public void A_shot_spawned_on_an_enemy_collider_is_removed_by_its_own_rule(string tag, bool removed)
     {
         var game = new TestGame();
+        game.QuietField();
         var enemy = game.EnemyInRange(600, 600);
         var shot = game.Scene.Spawn(TemplateOf(tag), enemy.Position, Rotation.Identity);
         game.Frames(3);
@@ -65,6 +67,7 @@ public sealed class ProjectileTests
     public void A_shot_that_meets_nothing_flies_its_speed_and_is_gone_after_its_lifetime(string tag, float lifetime, float speed)
     {
         var game = new TestGame();
+        game.QuietField();
         var shot = game.Scene.Spawn(TemplateOf(tag), new Vector3(0, -3000, 0), Rotation.Identity);
         var frames = (int)(lifetime * 60);
         game.Frames(frames - 2);
@@ -78,6 +81,7 @@ public sealed class ProjectileTests
     public void The_thunder_ball_moves_6_units_a_frame_whatever_the_frame_time()
     {
         var game = new TestGame();
+        game.QuietField();
         var ball = game.Scene.Spawn(Launcher.leiqiu, new Vector3(0, -3000, 0), Rotation.Identity);
         game.Frames(2, dt: 0.05f);
         Assert.Equal(-2988f, ball.Position.Y, 3);
@@ -87,6 +91,7 @@ public sealed class ProjectileTests
     public void The_lightning_chain_draws_one_link_per_enemy_and_drops_a_hit_each_tick()
     {
         var game = new TestGame();
+        game.QuietField();
         var chain = game.Scene.FindBehaviour<LineLianjie>()!;
         Launcher.Xuanzhongleidian();
         var first = game.EnemyInRange(0, 2000);
@@ -108,6 +113,7 @@ public sealed class ProjectileTests
     public void The_second_link_is_hidden_when_the_second_listed_enemy_is_the_target()
     {
         var game = new TestGame();
+        game.QuietField();
         var chain = game.Scene.FindBehaviour<LineLianjie>()!;
         Launcher.Xuanzhongleidian();
         var target = game.EnemyInRange(0, 2000);
@@ -129,6 +135,7 @@ public sealed class ProjectileTests
     public void The_surround_weapon_leaves_pieces_only_while_selected_and_outside_the_dungeon()
     {
         var game = new TestGame();
+        game.QuietField();
         Assert.Empty(game.Fired("tuowei", 30));
         Launcher.XuanzhongTuowei();
         var pieces = game.Fired("tuowei", 60);
@@ -148,6 +155,7 @@ public sealed class ProjectileTests
     public void The_surround_head_never_picks_its_current_waypoint_again()
     {
         var game = new TestGame();
+        game.QuietField();
         Launcher.XuanzhongTuowei();
         game.Frames();
         var head = game.Scene.Find("TuoweiTou")!.Get<TuoweiYidong>()!;
@@ -165,6 +173,7 @@ public sealed class ProjectileTests
     public void The_surround_head_picks_a_new_waypoint_when_it_reaches_one()
     {
         var game = new TestGame();
+        game.QuietField();
         Launcher.XuanzhongTuowei();
         game.Frames();
         var head = game.Scene.Find("TuoweiTou")!;
@@ -182,6 +191,7 @@ public sealed class ProjectileTests
     public void Effects_remove_themselves_after_their_time(Type effect, float seconds)
     {
         var game = new TestGame();
+        game.QuietField();
         var o = new GameObject("Effect");
         o.Add((Behaviour)Activator.CreateInstance(effect)!);
         game.Scene.Add(o);
@@ -195,6 +205,7 @@ public sealed class ProjectileTests
     public void The_flipbook_shows_0_75_then_steps_a_quarter_every_0_06_s()
     {
         var game = new TestGame();
+        game.QuietField();
         var image = new Engine.Ui.Image();
         var o = new GameObject("Flip");
         o.Add(image);
@@ -215,6 +226,7 @@ public sealed class ProjectileTests
     public void A_particle_hit_costs_the_tank_10000_and_is_logged_twice_on_another_particle()
     {
         var game = new TestGame();
+        game.QuietField();
         var emitter = new GameObject("Emitter").AddComponent(new LiziPengzhuang());
         game.Scene.Add(emitter);
         var tank = TkXuetiao._tkxuetiao;
@@ -232,6 +244,7 @@ public sealed class ProjectileTests
     public void A_particle_projectile_reports_what_it_touches_to_its_emitter()
     {
         var game = new TestGame();
+        game.QuietField();
         var emitter = new GameObject("Emitter").AddComponent(new LiziPengzhuang());
         game.Scene.Add(emitter);
         var spark = new GameObject("Spark", "lizizidan") { LocalPosition = new Vector3(700, 700, 0) };
