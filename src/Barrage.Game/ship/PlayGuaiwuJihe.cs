@@ -49,7 +49,11 @@ public sealed partial class PlayGuaiwuJihe : Behaviour
     public override void FixedUpdate(float dt)
     {
         dr.RemoveAll(static o => o.IsGone);
-        for (var i = 0; i < dr.Count; i++) PlayCufaqi();
+        // The search runs once per enemy in the area. Every run sees the same list and overwrites the previous
+        // run's choice, so the last one decides: advance the search clock for the others and search once, which
+        // keeps the cost linear when hundreds of aircraft are in range.
+        for (var i = 1; i < dr.Count; i++) time1 += GameTime.FixedDeltaTime;
+        PlayCufaqi();
     }
 
     /// <summary>Frame step: the growth weapon's beam.</summary>
