@@ -54,7 +54,7 @@ public static partial class AircraftScene
         private Template Aircraft(string name, Rgba colour, float size, Template coin, Func<Feiji> kind) => new(name, () =>
         {
             var plane = new GameObject(name, "feiji");
-            plane.Add(new Look { Shape = LookShape.Plane, Size = new Vector2(size), Fill = colour, Outline = Rgba.Hex(0x1A1F2E), Layer = 9 });
+            plane.Add(new Look { Shape = LookShape.Plane, Size = new Vector2(size * 1.3f), Fill = colour, Layer = 9 });
             plane.Add(Collider.Circle(size * 0.45f, Layers.Enemy,
                 Layers.Mask(Layers.PlayerShot, Layers.Waypoint, Layers.Enemy, Layers.ShipSensor), trigger: true));
 

@@ -260,7 +260,8 @@ public static class EnemyScene
     // Under the HUD bar, top centre: the skip-level row (shown with the rebirth skill), the burst and the fixed respawn.
     private static void BuildButtons(GameObject hud, TkXuetiao x)
     {
-        var group = Group(hud, "TankeAnniu", 330, CoreScene.HudHeight + 6);
+        // Bottom right, clear of the arena's centre; an open panel covers them.
+        var group = Group(hud, "TankeAnniu", 1272 - 490, 720 - 108);
         var burst = Button(group, x, nameof(TkXuetiao.JinengFeiji), 0, 0, 330, 52, "");
         x.shuaFeijiTXT = Label(burst.GameObject, "shuaFeijiTXT", 6, 4, 318, 44, size: 12, align: TextAlign.Center);
 
