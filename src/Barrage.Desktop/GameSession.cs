@@ -35,11 +35,11 @@ public sealed class GameSession
     /// <summary>The save.</summary>
     public IPreferenceStore Store => Services.Store;
 
-    /// <summary>Runs one frame and commits its writes.</summary>
-    public void Frame(float dt)
+    /// <summary>Runs one frame and, unless told not to, commits its writes.</summary>
+    public void Frame(float dt, bool commit = true)
     {
         Host.Frame(dt);
-        Store.Commit();
+        if (commit) Store.Commit();
     }
 
     /// <summary>The app was paused or resumed.</summary>

@@ -19,6 +19,10 @@ public static class HeadlessRunner
     /// <summary>The fixed frame time: one frame at the game's target rate of 60 per second.</summary>
     public const double FrameTime = 1.0 / 60;
 
+    /// <summary>Frames between commits. A headless run plays far faster than real time, so it commits once a game
+    /// second (each commit still one atomic batch) instead of after every frame, where the disk would set the pace.</summary>
+    public const int FramesPerCommit = 60;
+
     /// <summary>
     /// Runs <paramref name="seconds"/> of game time (or until <paramref name="quitRequested"/> turns true). Each step
     /// runs before the first frame that starts at or after its time; a step whose button or field is not shown then
@@ -44,7 +48,7 @@ public static class HeadlessRunner
                 else missed.Add($"line {steps[next].Line} at {steps[next].Time:0.###} s: {Describe(steps[next])} was not shown");
             }
 
-            session.Frame((float)FrameTime);
+            session.Frame((float)FrameTime, commit: (done + 1) % FramesPerCommit == 0);
             if (!quitRequested()) continue;
             quit = true;
             done++;
