@@ -15,7 +15,7 @@ public sealed class SceneTests
         b.OnAwake = () => order.Add("b.awake");
         a.OnStart = () => order.Add("a.start");
         b.OnStart = () => order.Add("b.start");
-        SceneHostFactory.Load(s =>
+        TestScene.Load(s =>
         {
             s.Add(new GameObject("a")).Add(a);
             s.Add(new GameObject("b")).Add(b);
@@ -28,7 +28,7 @@ public sealed class SceneTests
     [Fact]
     public void A_spawned_object_registers_at_once_and_loads_before_its_first_frame_step()
     {
-        var host = SceneHostFactory.Load(_ => { });
+        var host = TestScene.Load(_ => { });
         var rec = new Recorder();
         var template = new Template("t", () => new GameObject("t").AddRecorder(rec));
         host.Scene.Spawn(template, Vector2.Zero);
@@ -43,7 +43,7 @@ public sealed class SceneTests
     {
         var rec = new Recorder();
         GameObject? o = null;
-        var host = SceneHostFactory.Load(s => o = s.Add(new GameObject("x", "tagged").AddRecorder(rec)));
+        var host = TestScene.Load(s => o = s.Add(new GameObject("x", "tagged").AddRecorder(rec)));
         host.Scene.Remove(o);
         host.Scene.Remove(o);
         Assert.False(o!.IsGone);
@@ -60,7 +60,7 @@ public sealed class SceneTests
     public void Delayed_removal_and_delayed_calls_run_on_game_time()
     {
         GameObject? o = null;
-        var host = SceneHostFactory.Load(s => o = s.Add(new GameObject("x")));
+        var host = TestScene.Load(s => o = s.Add(new GameObject("x")));
         var called = 0;
         host.Scene.Remove(o, 1f);
         host.Scene.Invoke(() => called++, 0.5f);
@@ -78,7 +78,7 @@ public sealed class SceneTests
     public void Time_scale_zero_freezes_steps_timers_and_physics()
     {
         var rec = new Recorder();
-        var host = SceneHostFactory.Load(s => s.Add(new GameObject("x")).Add(rec));
+        var host = TestScene.Load(s => s.Add(new GameObject("x")).Add(rec));
         var called = false;
         host.Scene.Invoke(() => called = true, 0.1f);
         host.Time.TimeScale = 0f;
@@ -93,7 +93,7 @@ public sealed class SceneTests
     public void Physics_runs_at_fifty_hertz_and_clamps_catch_up()
     {
         var rec = new Recorder();
-        var host = SceneHostFactory.Load(s => s.Add(new GameObject("x")).Add(rec));
+        var host = TestScene.Load(s => s.Add(new GameObject("x")).Add(rec));
         for (var i = 0; i < 60; i++) host.Frame(1 / 60f);
         Assert.InRange(rec.Count("fixed"), 49, 51);
         rec.Calls.Clear();
@@ -106,7 +106,7 @@ public sealed class SceneTests
     {
         var rec = new Recorder();
         GameObject? parent = null;
-        var host = SceneHostFactory.Load(s =>
+        var host = TestScene.Load(s =>
         {
             parent = s.Add(new GameObject("p"));
             parent.AddChild(new GameObject("c")).Add(rec);
@@ -123,7 +123,7 @@ public sealed class SceneTests
     public void Reload_runs_both_passes_again_on_the_store()
     {
         var loads = 0;
-        var host = SceneHostFactory.Load(s =>
+        var host = TestScene.Load(s =>
         {
             loads++;
             s.Add(new GameObject("x")).Add(new Recorder());
@@ -140,7 +140,7 @@ public sealed class SceneTests
     public void Pause_resume_and_quit_reach_every_behaviour()
     {
         var rec = new Recorder();
-        var host = SceneHostFactory.Load(s => s.Add(new GameObject("x")).Add(rec));
+        var host = TestScene.Load(s => s.Add(new GameObject("x")).Add(rec));
         host.NotifyPause(true);
         host.NotifyPause(false);
         host.NotifyQuit();
@@ -150,7 +150,7 @@ public sealed class SceneTests
     [Fact]
     public void Children_follow_parent_rotation_scale_and_reparenting_keeps_world_position()
     {
-        var host = SceneHostFactory.Load(_ => { });
+        var host = TestScene.Load(_ => { });
         var parent = host.Scene.Add(new GameObject("p") { LocalPosition = new Vector3(100, 0, 0), LocalScale = 2f });
         parent.LocalRotation = Rotation.FromDegrees(90);
         var child = parent.AddChild(new GameObject("c") { LocalPosition = new Vector3(10, 0, 0) });

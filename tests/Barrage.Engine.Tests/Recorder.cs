@@ -1,23 +1,6 @@
-using Barrage.Engine.Logging;
-using Barrage.Engine.Platform;
 using Barrage.Engine.Scene;
-using Barrage.Engine.Storage;
-using Barrage.Engine.Timing;
 
 namespace Barrage.Engine.Tests;
-
-/// <summary>Builds a scene host over in-memory services for engine tests.</summary>
-internal static class SceneHostFactory
-{
-    public static SceneHost Load(Action<Scene.Scene> build, IPreferenceStore? store = null)
-    {
-        var log = new LogBook();
-        var host = new SceneHost(build, new EngineServices(
-            store ?? new MemoryPreferenceStore(), new ManualClock(new DateTime(2026, 1, 1)), log, new GameRandom(7), new RecordingPlatform(log)));
-        host.Load();
-        return host;
-    }
-}
 
 /// <summary>A behaviour that records what the scene called on it.</summary>
 internal sealed class Recorder : Behaviour
