@@ -18,6 +18,10 @@ public sealed partial class LangLuoji : Behaviour
     /// <summary>0/1: auto-upgrade on.</summary>
     public int iszidongL;
 
-    /// <inheritdoc />
-    public override void Awake() => _langluoji = this;
+    /// <summary>Registration: the instance and the breakthroughs, which the game controller's loading step reads.</summary>
+    public override void Awake()
+    {
+        _langluoji = this;
+        isLzhuansheng = Store.GetInt("isLzhuansheng", 0);
+    }
 }

@@ -18,6 +18,10 @@ public sealed partial class Luoji001 : Behaviour
     /// <summary>0/1: auto-upgrade on.</summary>
     public int iszidong001;
 
-    /// <inheritdoc />
-    public override void Awake() => _luoji001 = this;
+    /// <summary>Registration: the instance and the breakthroughs, which the game controller's loading step reads.</summary>
+    public override void Awake()
+    {
+        _luoji001 = this;
+        is001zhuansheng = Store.GetInt("is001zhuansheng", 0);
+    }
 }

@@ -18,6 +18,10 @@ public sealed partial class Luoji002 : Behaviour
     /// <summary>0/1: auto-upgrade on.</summary>
     public int iszidong002;
 
-    /// <inheritdoc />
-    public override void Awake() => _luoji002 = this;
+    /// <summary>Registration: the instance and the breakthroughs, which the game controller's loading step reads.</summary>
+    public override void Awake()
+    {
+        _luoji002 = this;
+        is002zhuansheng = Store.GetInt("is002zhuansheng", 0);
+    }
 }

@@ -18,6 +18,10 @@ public sealed partial class Luoji003 : Behaviour
     /// <summary>0/1: auto-upgrade on.</summary>
     public int iszidong003;
 
-    /// <inheritdoc />
-    public override void Awake() => _luoji003 = this;
+    /// <summary>Registration: the instance and the breakthroughs, which the game controller's loading step reads.</summary>
+    public override void Awake()
+    {
+        _luoji003 = this;
+        is003zhuansheng = Store.GetInt("is003zhuansheng", 0);
+    }
 }

@@ -18,6 +18,10 @@ public sealed partial class Luoji004 : Behaviour
     /// <summary>0/1: auto-upgrade on.</summary>
     public int iszidong004;
 
-    /// <inheritdoc />
-    public override void Awake() => _luoji004 = this;
+    /// <summary>Registration: the instance and the breakthroughs, which the game controller's loading step reads.</summary>
+    public override void Awake()
+    {
+        _luoji004 = this;
+        is004zhuansheng = Store.GetInt("is004zhuansheng", 0);
+    }
 }

@@ -18,6 +18,10 @@ public sealed partial class Luoji005 : Behaviour
     /// <summary>0/1: auto-upgrade on.</summary>
     public int iszidong005;
 
-    /// <inheritdoc />
-    public override void Awake() => _luoji005 = this;
+    /// <summary>Registration: the instance and the breakthroughs, which the game controller's loading step reads.</summary>
+    public override void Awake()
+    {
+        _luoji005 = this;
+        is005zhuansheng = Store.GetInt("is005zhuansheng", 0);
+    }
 }

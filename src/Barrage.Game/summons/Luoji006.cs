@@ -18,6 +18,10 @@ public sealed partial class Luoji006 : Behaviour
     /// <summary>0/1: auto-upgrade on.</summary>
     public int iszidong006;
 
-    /// <inheritdoc />
-    public override void Awake() => _luoji006 = this;
+    /// <summary>Registration: the instance and the breakthroughs, which the game controller's loading step reads.</summary>
+    public override void Awake()
+    {
+        _luoji006 = this;
+        is006zhuansheng = Store.GetInt("is006zhuansheng", 0);
+    }
 }

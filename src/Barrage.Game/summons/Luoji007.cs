@@ -18,6 +18,10 @@ public sealed partial class Luoji007 : Behaviour
     /// <summary>0/1: auto-upgrade on.</summary>
     public int iszidong007;
 
-    /// <inheritdoc />
-    public override void Awake() => _luoji007 = this;
+    /// <summary>Registration: the instance and the breakthroughs, which the game controller's loading step reads.</summary>
+    public override void Awake()
+    {
+        _luoji007 = this;
+        is007zhuansheng = Store.GetInt("is007zhuansheng", 0);
+    }
 }

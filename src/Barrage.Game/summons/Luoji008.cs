@@ -18,6 +18,10 @@ public sealed partial class Luoji008 : Behaviour
     /// <summary>0/1: auto-upgrade on.</summary>
     public int iszidong008;
 
-    /// <inheritdoc />
-    public override void Awake() => _luoji008 = this;
+    /// <summary>Registration: the instance and the breakthroughs, which the game controller's loading step reads.</summary>
+    public override void Awake()
+    {
+        _luoji008 = this;
+        is008zhuansheng = Store.GetInt("is008zhuansheng", 0);
+    }
 }

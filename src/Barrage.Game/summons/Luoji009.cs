@@ -18,6 +18,10 @@ public sealed partial class Luoji009 : Behaviour
     /// <summary>0/1: auto-upgrade on.</summary>
     public int iszidong009;
 
-    /// <inheritdoc />
-    public override void Awake() => _luoji009 = this;
+    /// <summary>Registration: the instance and the breakthroughs, which the game controller's loading step reads.</summary>
+    public override void Awake()
+    {
+        _luoji009 = this;
+        is009zhuansheng = Store.GetInt("is009zhuansheng", 0);
+    }
 }

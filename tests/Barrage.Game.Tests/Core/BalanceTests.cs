@@ -131,4 +131,21 @@ public sealed class BalanceTests
         var game = new TestGame(store);
         Assert.Equal(System.Numerics.Vector3.Zero, game.Scene.Find("Player")!.Position);
     }
+
+    [Fact]
+    public void Summon_breakthroughs_load_at_registration_so_the_money_save_keeps_them_and_the_start_switch_sees_them()
+    {
+        var store = new MemoryPreferenceStore(new Dictionary<string, StoredValue>
+        {
+            ["isLzhuansheng"] = StoredValue.Of(3),
+            ["is001zhuansheng"] = StoredValue.Of(1),
+            ["isShezhiZhaohuan"] = StoredValue.Of(1),
+        });
+        var game = new TestGame(store);
+        Assert.Equal(1, Summons.Luoji001._luoji001.iszidong001);
+        Assert.Equal(1, Summons.Luoji002._luoji002.iszidong002);
+        Assert.Equal(0, Summons.Luoji003._luoji003.iszidong003);
+        Luoji._luoji.BaocunQian();
+        Assert.Equal(3, game.Store.GetInt("isLzhuansheng"));
+    }
 }
