@@ -27,7 +27,17 @@ public sealed class GameObject
     public Scene Scene { get; internal set; } = null!;
 
     /// <summary>True once the object was removed (or its scene was unloaded).</summary>
-    public bool IsGone { get; internal set; }
+    public bool IsGone
+    {
+        get => _isGone;
+        internal set
+        {
+            _isGone = value;
+            RefreshActiveInHierarchy();
+        }
+    }
+
+    private bool _isGone;
 
     /// <summary>True while removal is scheduled or done.</summary>
     public bool IsRemovalScheduled { get; internal set; }
@@ -49,18 +59,25 @@ public sealed class GameObject
     public bool ActiveSelf { get; private set; } = true;
 
     /// <summary>Active and every parent active: only then does it step, meet, draw and take clicks.</summary>
-    public bool ActiveInHierarchy
-    {
-        get
-        {
-            for (var o = this; o is not null; o = o._parent)
-                if (!o.ActiveSelf || o.IsGone) return false;
-            return true;
-        }
-    }
+    /// <remarks>Kept up to date when a flag, a parent or removal changes (every behaviour and collider asks every step).</remarks>
+    public bool ActiveInHierarchy { get; private set; } = true;
 
     /// <summary>Shows or hides the object and everything under it.</summary>
-    public void SetActive(bool active) => ActiveSelf = active;
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf == active) return;
+        ActiveSelf = active;
+        RefreshActiveInHierarchy();
+    }
+
+    // Recomputes the flag from the parent's and passes a change down; an unchanged flag leaves the subtree as it is.
+    private void RefreshActiveInHierarchy()
+    {
+        var active = ActiveSelf && !IsGone && (_parent is null || _parent.ActiveInHierarchy);
+        if (active == ActiveInHierarchy) return;
+        ActiveInHierarchy = active;
+        for (var i = 0; i < _children.Count; i++) _children[i].RefreshActiveInHierarchy();
+    }
 
     /// <summary>The parent, or null for a root object.</summary>
     public GameObject? Parent => _parent;
@@ -148,6 +165,7 @@ public sealed class GameObject
         _parent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
+        RefreshActiveInHierarchy();
         if (keepWorldPosition)
         {
             Position = worldPos;
@@ -221,6 +239,7 @@ public sealed class GameObject
     {
         _parent?._children.Remove(this);
         _parent = null;
+        RefreshActiveInHierarchy();
     }
 
     /// <inheritdoc />
