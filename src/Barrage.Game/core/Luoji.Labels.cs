@@ -1,4 +1,5 @@
 using System.Globalization;
+using Barrage.Engine.Ui;
 using Barrage.Game.Economy;
 using Barrage.Game.Progression;
 
@@ -12,43 +13,60 @@ public sealed partial class Luoji
     private DateTime _shownDate;
     private string _shownDateText = "";
 
+    // Each label's text is built again only when what it shows changed (the labels read the same as a rebuild every frame).
+    private CachedText<int> _keysText;
+    private CachedText<(long ts, long ys, int chuntong, int zuanshi, int suipian, int jiyiyao)> _walletText;
+    private CachedText<int> _stageText;
+    private CachedText<(float time, int factor)> _boostText;
+    private CachedText<int> _breakthroughText, _cloneText, _rebirthText;
+    private CachedText<(int best, int rebirths)> _bestRebirthText;
+    private CachedText<(int count, int cost)> _chestBossText;
+    private CachedText<(int keys, int total, int cost, int drops, int dropCost)> _chestText;
+    private CachedText<(int keys, int count, int level, int cost, int summonCost)> _diamondText;
+
     /// <summary>Rebuilds every label of the game controller.</summary>
     public void Wenben()
     {
         var keys = Jinhua._jinhua.yaoshi;
         var shop = ShangDian._shangdian;
-        shengyuYaoshitxt.Text = string.Format(Invariant, "剩余:{0}", keys);
-        tstext.Text = "铜币:" + ShuzhiZhuanhuan.DaShuzhi(ts + ys * SilverInCopper, 3)
-                      + string.Format(Invariant, "\n纯铜:{0}", RongLu._ronglu.chuntong)
-                      + string.Format(Invariant, "\n钻石:{0}", shop.zuanshi)
-                      + string.Format(Invariant, "\n碎片:{0}", FenJie._fenjie.zhuanshengsuipian)
-                      + string.Format(Invariant, "\n记忆药:{0}", shop.jiyiyao);
-        guankatxt.Text = "LV" + ShuzhiZhuanhuan.Xiaoshuzhi(guanka, 3);
+        _keysText.Show(shengyuYaoshitxt, keys, static k => string.Format(Invariant, "剩余:{0}", k));
+        _walletText.Show(tstext, (ts, ys, RongLu._ronglu.chuntong, shop.zuanshi, FenJie._fenjie.zhuanshengsuipian, shop.jiyiyao), static w =>
+            "铜币:" + ShuzhiZhuanhuan.DaShuzhi(w.ts + w.ys * SilverInCopper, 3)
+            + string.Format(Invariant, "\n纯铜:{0}", w.chuntong)
+            + string.Format(Invariant, "\n钻石:{0}", w.zuanshi)
+            + string.Format(Invariant, "\n碎片:{0}", w.suipian)
+            + string.Format(Invariant, "\n记忆药:{0}", w.jiyiyao));
+        _stageText.Show(guankatxt, guanka, static g => "LV" + ShuzhiZhuanhuan.Xiaoshuzhi(g, 3));
         Summon1Wenben();
-        jinbitimetxt.Text = jinbitime > 0f
-            ? string.Format(Invariant, "全屏捡取:{0:f1}\n铜币获得x{1}倍\n每60S突破次数+1。", jinbitime, jinbibeishu)
-            : string.Format(Invariant, "全屏捡取:{0:f1}\n铜币获得=1倍\n每60S突破次数+0。", jinbitime);
-        tupocishutxt.Text = string.Format(Invariant, "剩余{0}次", tupocishu);
-        fenshencishutxt.Text = string.Format(Invariant, "剩余{0}次", fenshencishu);
-        zhuanshengtxt.Text = string.Format(Invariant, "转生剩余{0}次", zhuanshengcishu);
+        _boostText.Show(jinbitimetxt, (jinbitime, jinbibeishu), static b => b.time > 0f
+            ? string.Format(Invariant, "全屏捡取:{0:f1}\n铜币获得x{1}倍\n每60S突破次数+1。", b.time, b.factor)
+            : string.Format(Invariant, "全屏捡取:{0:f1}\n铜币获得=1倍\n每60S突破次数+0。", b.time));
+        _breakthroughText.Show(tupocishutxt, tupocishu, static n => string.Format(Invariant, "剩余{0}次", n));
+        _cloneText.Show(fenshencishutxt, fenshencishu, static n => string.Format(Invariant, "剩余{0}次", n));
+        _rebirthText.Show(zhuanshengtxt, zhuanshengcishu, static n => string.Format(Invariant, "转生剩余{0}次", n));
         bossShuomingtxt.Text = "召唤boss花费在" + DateText() + "刷新！";
-        zuigaoZhuanshengtxt.Text = "本次获得：\n箱子x" + ShuzhiZhuanhuan.DaShuzhi(zuigaoZhuanshengDJ * 4L / 5, 2) + "\n"
-                                   + string.Format(Invariant, "转生次数={0}", zhuanshengcishu);
+        _bestRebirthText.Show(zuigaoZhuanshengtxt, (zuigaoZhuanshengDJ, zhuanshengcishu), static r =>
+            "本次获得：\n箱子x" + ShuzhiZhuanhuan.DaShuzhi(r.best * 4L / 5, 2) + "\n"
+            + string.Format(Invariant, "转生次数={0}", r.rebirths));
         BossWenben(keys);
     }
 
     // The chest-boss and diamond-summon texts.
     private void BossWenben(int keys)
     {
-        var keysText = "拥有钥匙:" + ShuzhiZhuanhuan.DaShuzhi(keys, 2) + "\n";
-        xiangziBosstxt.Text = string.Format(Invariant, "箱子boss({0})，死亡后连续刷新箱子，花费钥匙:{1}", bossCishu, ShuzhiZhuanhuan.DaShuzhi(bossyaoshiHuafei, 2));
-        xiangziShuomingtxt.Text = keysText
-                                  + string.Format(Invariant, "升级箱子小怪数量({0})，花费钥匙:{1}\n \n", xiangziZongshu, ShuzhiZhuanhuan.DaShuzhi(xiangziHuafei, 2))
-                                  + string.Format(Invariant, "升级小怪爆出数量({0})，花费钥匙:{1}", xiaoguaiChuxiang, ShuzhiZhuanhuan.DaShuzhi(xiangziHuafei01, 2));
-        zuanshitxt.Text = keysText
-                          + string.Format(Invariant, "每次召唤出100小怪(已召唤{0}次)，每小怪爆出{1}钻石(升级花费:{2}),", zuanshiCishu, zuanshiDengji + 100, ShuzhiZhuanhuan.DaShuzhi(zuanshiHuafei, 2))
-                          + "召唤花费:" + ShuzhiZhuanhuan.DaShuzhi(zuanshiZhaohuanhuafei, 2) + "。";
+        _chestBossText.Show(xiangziBosstxt, (bossCishu, bossyaoshiHuafei), static b =>
+            string.Format(Invariant, "箱子boss({0})，死亡后连续刷新箱子，花费钥匙:{1}", b.count, ShuzhiZhuanhuan.DaShuzhi(b.cost, 2)));
+        _chestText.Show(xiangziShuomingtxt, (keys, xiangziZongshu, xiangziHuafei, xiaoguaiChuxiang, xiangziHuafei01), static c =>
+            KeysText(c.keys)
+            + string.Format(Invariant, "升级箱子小怪数量({0})，花费钥匙:{1}\n \n", c.total, ShuzhiZhuanhuan.DaShuzhi(c.cost, 2))
+            + string.Format(Invariant, "升级小怪爆出数量({0})，花费钥匙:{1}", c.drops, ShuzhiZhuanhuan.DaShuzhi(c.dropCost, 2)));
+        _diamondText.Show(zuanshitxt, (keys, zuanshiCishu, zuanshiDengji, zuanshiHuafei, zuanshiZhaohuanhuafei), static d =>
+            KeysText(d.keys)
+            + string.Format(Invariant, "每次召唤出100小怪(已召唤{0}次)，每小怪爆出{1}钻石(升级花费:{2}),", d.count, d.level + 100, ShuzhiZhuanhuan.DaShuzhi(d.cost, 2))
+            + "召唤花费:" + ShuzhiZhuanhuan.DaShuzhi(d.summonCost, 2) + "。");
     }
+
+    private static string KeysText(int keys) => "拥有钥匙:" + ShuzhiZhuanhuan.DaShuzhi(keys, 2) + "\n";
 
     /// <summary>The renewal date <see cref="dt"/> as shown, formatted again only when it changes.</summary>
     public string DateText()

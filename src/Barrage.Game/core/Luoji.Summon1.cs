@@ -1,3 +1,4 @@
+using Barrage.Engine.Ui;
 using Barrage.Game.Progression;
 
 namespace Barrage.Game.Core;
@@ -198,15 +199,19 @@ public sealed partial class Luoji
     }
 
     // Panel text, auto caption and mode caption of summon 1.
+    // Built again only when one of its numbers changed.
+    private CachedText<(int level, int breakthroughs, long breakthroughCost, double health, long mining, int cost)> _summon1Text;
+
     private void Summon1Wenben()
     {
-        bdjtxt.Text = string.Format(Invariant, "召唤1-等级:{0}(突破{1}次)", ShuzhiZhuanhuan.DaShuzhi(bdj, 3), isBzhuansheng)
-                      + "\n下次突破花费" + ShuzhiZhuanhuan.DaShuzhi(bingzhuanshenghuafei, 3)
-                      + "铜币\n总生命值:" + ShuzhiZhuanhuan.DaShuzhi(bxz, 3)
-                      + "\n挖矿3秒加" + ShuzhiZhuanhuan.DaShuzhi(wakuangtongbi, 3)
-                      + "铜币，突破能增加挖矿基础铜币上限50%。"
-                      + string.Format(Invariant, "\n升级花费:{0}\n坦克大于LV20会发射子弹", bhuafei)
-                      + "\n突破40次后增加发射速度。";
+        _summon1Text.Show(bdjtxt, (bdj, isBzhuansheng, bingzhuanshenghuafei, bxz, wakuangtongbi, bhuafei), static b =>
+            string.Format(Invariant, "召唤1-等级:{0}(突破{1}次)", ShuzhiZhuanhuan.DaShuzhi(b.level, 3), b.breakthroughs)
+            + "\n下次突破花费" + ShuzhiZhuanhuan.DaShuzhi(b.breakthroughCost, 3)
+            + "铜币\n总生命值:" + ShuzhiZhuanhuan.DaShuzhi(b.health, 3)
+            + "\n挖矿3秒加" + ShuzhiZhuanhuan.DaShuzhi(b.mining, 3)
+            + "铜币，突破能增加挖矿基础铜币上限50%。"
+            + string.Format(Invariant, "\n升级花费:{0}\n坦克大于LV20会发射子弹", b.cost)
+            + "\n突破40次后增加发射速度。");
         zidongxbTXT.Text = iszidongXB == 1 ? "自动\n升级:是" : "自动\n升级:否";
         wakuangBTtxt.Text = isBwakuang != 0 ? "挖矿中" : "召唤中";
     }
