@@ -248,14 +248,21 @@ public sealed class ContactWorld
 
     private void FindContacts()
     {
-        for (var a = 0; a < _groups.Length; a++)
+        // Only a few of the 64 groups hold live colliders: pair those, in the same ascending order as all of them.
+        Span<int> live = stackalloc int[_groups.Length];
+        var liveCount = 0;
+        for (var g = 0; g < _groups.Length; g++)
+            if (_groups[g].LiveCount > 0) live[liveCount++] = g;
+
+        for (var i = 0; i < liveCount; i++)
         {
+            var a = live[i];
             var ga = _groups[a];
-            if (ga.LiveCount == 0) continue;
-            for (var b = a; b < _groups.Length; b++)
+            for (var j = i; j < liveCount; j++)
             {
+                var b = live[j];
                 var gb = _groups[b];
-                if (gb.LiveCount == 0 || (ga.IsStatic && gb.IsStatic)) continue;
+                if (ga.IsStatic && gb.IsStatic) continue;
                 if ((ga.MaskUnion & (1u << gb.Layer)) == 0 || (gb.MaskUnion & (1u << ga.Layer)) == 0) continue;
                 if (a == b) SearchWithin(ga);
                 else if (ga.LiveCount <= gb.LiveCount) SearchAcross(ga, gb);
