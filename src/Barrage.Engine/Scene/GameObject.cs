@@ -7,6 +7,7 @@ public sealed class GameObject
 {
     private readonly List<GameObject> _children = new();
     private readonly List<Component> _components = new();
+    private readonly List<Behaviour> _behaviours = new();
     private string _tag;
     private GameObject? _parent;
     private Vector3 _localPosition;
@@ -143,7 +144,14 @@ public sealed class GameObject
     }
 
     /// <summary>The position in the plane.</summary>
-    public Vector2 Position2 => new(Position.X, Position.Y);
+    public Vector2 Position2
+    {
+        get
+        {
+            var p = Position;
+            return new Vector2(p.X, p.Y);
+        }
+    }
 
     /// <summary>The up direction in the world.</summary>
     public Vector2 Up => Rotation.Up;
@@ -182,6 +190,7 @@ public sealed class GameObject
     {
         component.GameObject = this;
         _components.Add(component);
+        if (component is Behaviour b) _behaviours.Add(b);
         if (Scene is not null) Scene.AttachLive(component);
         return component;
     }
@@ -232,6 +241,11 @@ public sealed class GameObject
     }
 
     internal List<GameObject> ChildList => _children;
+
+    internal List<Component> ComponentList => _components;
+
+    /// <summary>The behaviours among the components, in order (contact events go to each of them).</summary>
+    internal List<Behaviour> BehaviourList => _behaviours;
 
     internal int TagSlot = -1;
 

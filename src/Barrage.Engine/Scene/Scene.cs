@@ -13,6 +13,9 @@ public sealed class Scene
 {
     private readonly List<GameObject> _roots = new();
     private readonly List<Behaviour> _behaviours = new();
+    // The behaviours whose type overrides each step, in the same order as all of them.
+    private readonly List<Behaviour> _updating = new();
+    private readonly List<Behaviour> _fixedUpdating = new();
     private readonly List<Behaviour> _toStart = new();
     private readonly List<Behaviour> _startBatch = new();
     private readonly List<GameObject> _toRemove = new();
@@ -109,8 +112,10 @@ public sealed class Scene
         o.Scene = this;
         if (o.Parent is null) _roots.Add(o);
         _tags.Add(o);
-        foreach (var c in o.Components)
+        var components = o.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             Attach(c);
             if (c is Behaviour b) _fresh.Add(b);
         }
@@ -125,6 +130,8 @@ public sealed class Scene
         {
             case Behaviour b:
                 _behaviours.Add(b);
+                if (StepOverrides.Update(b)) _updating.Add(b);
+                if (StepOverrides.FixedUpdate(b)) _fixedUpdating.Add(b);
                 break;
             case Collider col:
                 Contacts.Add(col);
@@ -241,9 +248,9 @@ public sealed class Scene
 
     internal void RunFixedStep(float dt)
     {
-        for (var i = 0; i < _behaviours.Count; i++)
+        for (var i = 0; i < _fixedUpdating.Count; i++)
         {
-            var b = _behaviours[i];
+            var b = _fixedUpdating[i];
             if (b.Started && b.GameObject.ActiveInHierarchy) b.FixedUpdate(dt);
         }
 
@@ -253,9 +260,9 @@ public sealed class Scene
     internal void RunUpdate(float dt)
     {
         RunPendingStarts();
-        for (var i = 0; i < _behaviours.Count; i++)
+        for (var i = 0; i < _updating.Count; i++)
         {
-            var b = _behaviours[i];
+            var b = _updating[i];
             if (b.Started && !b.IsGone && b.GameObject.ActiveInHierarchy) b.Update(dt);
         }
 
@@ -286,6 +293,8 @@ public sealed class Scene
             _toRemove.Clear();
             foreach (var o in _removeBatch) Unregister(o, detach: true);
             _behaviours.RemoveAll(static b => b.IsGone);
+            _updating.RemoveAll(static b => b.IsGone);
+            _fixedUpdating.RemoveAll(static b => b.IsGone);
             _roots.RemoveAll(static r => r.IsGone);
             // The other sides of the removed colliders' contacts hear the end now; their handlers may remove more.
             Contacts.DeliverPending();
@@ -297,14 +306,17 @@ public sealed class Scene
         if (o.IsGone) return;
         var children = o.ChildList;
         for (var i = 0; i < children.Count; i++) Unregister(children[i], detach: false);
-        foreach (var c in o.Components)
+        var behaviours = o.BehaviourList;
+        for (var i = 0; i < behaviours.Count; i++)
         {
-            if (c is Behaviour b && b.Awoken) b.OnDestroy();
+            if (behaviours[i].Awoken) behaviours[i].OnDestroy();
         }
 
         o.IsGone = true;
-        foreach (var c in o.Components)
+        var components = o.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is Collider col) Contacts.Remove(col);
             if (ReferenceEquals(c, MainCamera)) MainCamera = null;
             Ui.Detach(c);
@@ -326,6 +338,8 @@ public sealed class Scene
         foreach (var r in _roots.ToArray()) Unregister(r, detach: false);
         _roots.Clear();
         _behaviours.Clear();
+        _updating.Clear();
+        _fixedUpdating.Clear();
         _tags.Clear();
         Calls.Clear();
         _delayedRemovals.Clear();

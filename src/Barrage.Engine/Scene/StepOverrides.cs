@@ -1,0 +1,23 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Barrage.Engine.Scene;
+
+/// <summary>Which per-frame and physics steps a behaviour type overrides, found once per type.</summary>
+/// <remarks>Most behaviours override only one of the two steps (or neither), so the scene steps only those that do.</remarks>
+internal static class StepOverrides
+{
+    private static readonly ConcurrentDictionary<Type, (bool Update, bool FixedUpdate)> ByType = new();
+
+    /// <summary>True when the behaviour's type overrides <see cref="Behaviour.Update"/>.</summary>
+    public static bool Update(Behaviour b) => Of(b.GetType()).Update;
+
+    /// <summary>True when the behaviour's type overrides <see cref="Behaviour.FixedUpdate"/>.</summary>
+    public static bool FixedUpdate(Behaviour b) => Of(b.GetType()).FixedUpdate;
+
+    private static (bool Update, bool FixedUpdate) Of(Type type) =>
+        ByType.GetOrAdd(type, static t => (Overrides(t, nameof(Behaviour.Update)), Overrides(t, nameof(Behaviour.FixedUpdate))));
+
+    private static bool Overrides(Type type, string step) =>
+        type.GetMethod(step, BindingFlags.Public | BindingFlags.Instance, [typeof(float)])!.DeclaringType != typeof(Behaviour);
+}
