@@ -78,14 +78,37 @@ public abstract class Feiji : Behaviour
         ro = yingzi.Rotation;
         fxz = fxx = TkXuetiao._tkxuetiao.txz / Shuxing.HealthDivisor;
         jy = level * Shuxing.ExperiencePerLevel;
-        for (var i = 0; i < WaypointCount; i++)
-        {
-            var name = i == 0 ? "feijidian" : "feijidian" + i;
-            didian[i] = Scene.Find(name) ?? throw new InvalidOperationException($"no waypoint {name} in the scene");
-        }
+        Array.Copy(Waypoints(), didian, WaypointCount);
 
         if (Shuxing.PicksFirstWaypoint) Chongxuan();
     }
+
+    // The waypoints of the running scene, found by name once instead of by every aircraft spawned (each search
+    // walked the whole scene ten times); searched again when the scene is another or a waypoint is gone or renamed.
+    // Per thread, like the scene being stepped.
+    [ThreadStatic] private static GameObject[]? _waypoints;
+    [ThreadStatic] private static Engine.Scene.Scene? _waypointScene;
+
+    private GameObject[] Waypoints()
+    {
+        var waypoints = _waypoints ??= new GameObject[WaypointCount];
+        if (ReferenceEquals(_waypointScene, Scene) && WaypointsStillThere(waypoints)) return waypoints;
+        _waypointScene = null;
+        for (var i = 0; i < WaypointCount; i++)
+            waypoints[i] = Scene.Find(WaypointNames[i]) ?? throw new InvalidOperationException($"no waypoint {WaypointNames[i]} in the scene");
+        _waypointScene = Scene;
+        return waypoints;
+    }
+
+    private static bool WaypointsStillThere(GameObject[] waypoints)
+    {
+        for (var i = 0; i < WaypointCount; i++)
+            if (!waypoints[i].IsAlive() || waypoints[i].Name != WaypointNames[i]) return false;
+        return true;
+    }
+
+    // "feijidian", "feijidian1" … "feijidian9".
+    private static readonly string[] WaypointNames = Enumerable.Range(0, WaypointCount).Select(i => i == 0 ? "feijidian" : "feijidian" + i).ToArray();
 
     /// <inheritdoc />
     public override void Update(float dt)
