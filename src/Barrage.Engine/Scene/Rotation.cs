@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Barrage.Engine.Scene;
 
 /// <summary>A rotation about the screen's normal, kept as the (z, w) half of a unit quaternion.</summary>
@@ -37,6 +39,8 @@ public readonly record struct Rotation(float Z, float W)
     }
 
     /// <summary>This rotation followed by <paramref name="other"/>.</summary>
+    // Every world rotation of a child goes through here; the call cost more than the four products.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Rotation Then(Rotation other) =>
         new(Z * other.W + W * other.Z, W * other.W - Z * other.Z);
 
