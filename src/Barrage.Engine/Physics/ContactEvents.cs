@@ -86,11 +86,10 @@ internal sealed class ContactEvents
         // (a handler earlier in this round may have deactivated it).
         if (o.IsGone) return;
         if (phase != Phase.Exit && !o.ActiveInHierarchy) return;
-        var behaviours = o.BehaviourList;
-        for (var i = 0; i < behaviours.Count; i++)
+        var components = o.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            var b = behaviours[i];
-            if (!b.Awoken) continue;
+            if (components[i] is not Behaviour b || !b.Awoken) continue;
             if (trigger)
             {
                 switch (phase)

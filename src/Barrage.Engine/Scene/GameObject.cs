@@ -5,9 +5,11 @@ namespace Barrage.Engine.Scene;
 /// <summary>An object of the scene: a name, one tag, an active flag, a transform, a parent, children and components.</summary>
 public sealed class GameObject
 {
-    private readonly List<GameObject> _children = new();
+    // Most objects (projectiles, coins) never get a child: those share one empty list, only ever read, until their
+    // first (every spawn allocates less).
+    private static readonly List<GameObject> NoChildren = new();
+    private List<GameObject> _children = NoChildren;
     private readonly List<Component> _components = new();
-    private readonly List<Behaviour> _behaviours = new();
     private string _tag;
     private GameObject? _parent;
     private Vector3 _localPosition;
@@ -172,7 +174,12 @@ public sealed class GameObject
         var worldScale = WorldScale;
         _parent?._children.Remove(this);
         _parent = parent;
-        parent?._children.Add(this);
+        if (parent is not null)
+        {
+            if (ReferenceEquals(parent._children, NoChildren)) parent._children = new List<GameObject>();
+            parent._children.Add(this);
+        }
+
         RefreshActiveInHierarchy();
         if (keepWorldPosition)
         {
@@ -190,7 +197,7 @@ public sealed class GameObject
     {
         component.GameObject = this;
         _components.Add(component);
-        if (component is Behaviour b) _behaviours.Add(b);
+
         if (Scene is not null) Scene.AttachLive(component);
         return component;
     }
@@ -243,9 +250,6 @@ public sealed class GameObject
     internal List<GameObject> ChildList => _children;
 
     internal List<Component> ComponentList => _components;
-
-    /// <summary>The behaviours among the components, in order (contact events go to each of them).</summary>
-    internal List<Behaviour> BehaviourList => _behaviours;
 
     internal int TagSlot = -1;
 

@@ -272,13 +272,17 @@ public sealed class Scene
     internal void RunDueRemovalsAndCalls()
     {
         Calls.RunDue(Time.Elapsed);
+        // From the last scheduled to the first, as they fall due; the rest close up in order in the same pass
+        // (taking each due one out on its own shifted the whole list, and projectiles schedule thousands).
+        var kept = _delayedRemovals.Count;
         for (var i = _delayedRemovals.Count - 1; i >= 0; i--)
         {
-            if (_delayedRemovals[i].due > Time.Elapsed) continue;
-            var target = _delayedRemovals[i].target;
-            _delayedRemovals.RemoveAt(i);
-            Remove(target);
+            var entry = _delayedRemovals[i];
+            if (entry.due > Time.Elapsed) _delayedRemovals[--kept] = entry;
+            else Remove(entry.target);
         }
+
+        _delayedRemovals.RemoveRange(0, kept);
 
         FlushRemovals();
     }
@@ -306,14 +310,13 @@ public sealed class Scene
         if (o.IsGone) return;
         var children = o.ChildList;
         for (var i = 0; i < children.Count; i++) Unregister(children[i], detach: false);
-        var behaviours = o.BehaviourList;
-        for (var i = 0; i < behaviours.Count; i++)
+        var components = o.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (behaviours[i].Awoken) behaviours[i].OnDestroy();
+            if (components[i] is Behaviour { Awoken: true } b) b.OnDestroy();
         }
 
         o.IsGone = true;
-        var components = o.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
