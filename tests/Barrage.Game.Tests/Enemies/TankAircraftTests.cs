@@ -91,6 +91,23 @@ public sealed class TankAircraftTests
     }
 
     [Fact]
+    public void The_regular_wave_spawns_within_300_units_of_the_anchors_x_on_both_axes()
+    {
+        var game = new TestGame();
+        var tank = TkXuetiao._tkxuetiao;
+        var planes = Container(game, "feijiFuqin");
+        (tank.feijiwuti, tank.feijiFuqin) = (Stand("feiji"), planes);
+        tank.feijishuaxindidian = game.Scene.Add(Anchor(-200, 999));
+        game.Seconds(3);
+        Assert.InRange(planes.ChildCount, 10, 20);
+        Assert.All(planes.Children, p =>
+        {
+            Assert.InRange(p.Position.X, -500, 99);
+            Assert.InRange(p.Position.Y, -500, 99);
+        });
+    }
+
+    [Fact]
     public void The_richer_kinds_wait_on_the_experience_aircraft_counted_after_this_ticks_spawn()
     {
         var game = FromSave(("guanka", 250));
