@@ -129,6 +129,24 @@ public sealed class TankAircraftTests
     }
 
     [Fact]
+    public void The_special_kinds_spawn_within_300_units_of_the_tanks_x_on_both_axes()
+    {
+        var game = FromSave(("guanka", 250));
+        var t = TkXuetiao._tkxuetiao;
+        var experience = Container(game, "jingyanjifuqin");
+        (t.jingyanjiwuti, t.jingyanjifuqin) = (Stand("feiji"), experience);
+        Tank.Position = new Vector3(-400, 400, 0);
+        game.Seconds(1.3f);
+        Assert.InRange(experience.ChildCount, 3, 5);
+        // The tank drives at most 50 units a second meanwhile.
+        Assert.All(experience.Children, p =>
+        {
+            Assert.InRange(p.Position.X, -770, -35);
+            Assert.InRange(p.Position.Y, -770, -35);
+        });
+    }
+
+    [Fact]
     public void In_the_dungeon_no_aircraft_come_and_the_tank_does_not_heal()
     {
         var game = FromSave(("guanka", 700));

@@ -25,6 +25,24 @@ public sealed class HealthTests
         Assert.Equal(1f, xue.pxImage.FillAmount);
     }
 
+    [Fact]
+    public void Maximum_health_adds_level_health_level_skill_and_both_bonuses_and_the_level_price_stops_at_500_million()
+    {
+        var game = new TestGame();
+        var xue = PlayXue._playxue;
+        ZhuanshengGongneng._zhuanshenggongneng.shengjixueliangDJ = 5;
+        JinhuaXue._jinhuaxue.jinhuaXueliang = 1000;
+        ShengHua._shenghua.xueliangGJ = 20;
+        (xue.pyLV, xue.pxdj) = (3, 4);
+        game.Frames(2);
+        Assert.Equal(3 * 500 + 4 * 621 * (double)1.5f + 1000 + 20, xue.pxz);
+        Assert.Equal(4500, xue.dengjihuafei);
+
+        xue.pyLV = 333_334;
+        game.Frames(1);
+        Assert.Equal(500_000_000, xue.dengjihuafei);
+    }
+
     [Theory]
     [InlineData(0, 311)]
     [InlineData(5, 311)] // a004 = 1.5 counts as 1
