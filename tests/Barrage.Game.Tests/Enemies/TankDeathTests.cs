@@ -170,6 +170,20 @@ public sealed class TankDeathTests
         Assert.Equal(101, game.Store.GetInt("guanka", 0));
     }
 
+    [Theory]
+    [InlineData(50, 41)]
+    [InlineData(41, 41)]
+    [InlineData(0, 1)]
+    [InlineData(-3, 1)]
+    public void A_stored_skip_level_is_kept_between_1_and_41(int stored, int kept)
+    {
+        var game = FromSave(("ketiaoguan", stored), ("guanka", 100), ("isJinbi", 1000));
+        game.Frames(1);
+        Assert.Equal(kept, TkXuetiao._tkxuetiao.ketiaoguan);
+        Kill(game);
+        Assert.Equal(100 + kept, Luoji._luoji.guanka);
+    }
+
     [Fact]
     public void New_saves_keep_the_skip_panel_hidden()
     {
