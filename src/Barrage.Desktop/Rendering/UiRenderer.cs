@@ -70,7 +70,7 @@ internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts)
             case Label label:
                 DrawBackground(e, r);
                 var layout = layouts.For(label, e.Size.X);
-                font.Draw(layout, topLeft, e.Size.X, label.Align, Palette.Of(label.Color), 1f);
+                font.Draw(layout, TextOrigin(label, layout, topLeft), e.Size.X, label.Align, Palette.Of(label.Color), 1f);
                 break;
             case UiImage image:
                 DrawBackground(e, r);
@@ -81,6 +81,13 @@ internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts)
                 break;
         }
     }
+
+    /// <summary>Centred labels (captions, switch states, the stage) sit in the middle of their box both ways;
+    /// left and right aligned ones are text blocks read from the top.</summary>
+    private static Vector2 TextOrigin(Label label, TextLayout layout, Vector2 topLeft) =>
+        label.Align == TextAlign.Center && layout.Height < label.Size.Y
+            ? topLeft with { Y = topLeft.Y + (label.Size.Y - layout.Height) / 2f }
+            : topLeft;
 
     private static void DrawBackground(UiElement e, Rectangle r)
     {

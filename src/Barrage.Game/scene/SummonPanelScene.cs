@@ -18,7 +18,7 @@ public static class SummonPanelScene
         Button(panel, luoji, nameof(Luoji.TingzhiZidong), 16, 50, 150, 36, "全部停止自动", size: 16);
 
         var row = Group(panel, "zhaohuan1", 0, FirstRowY);
-        luoji.bdjtxt = Label(row, "bdjtxt", 8, 0, 424, 130, size: 14);
+        luoji.bdjtxt = Label(row, "bdjtxt", 8, 0, 424, 130, size: 15);
         Button(row, luoji, nameof(Luoji.Xb), 8, 136, 76, 50, "升级");
         Button(row, luoji, nameof(Luoji.Xb1), 90, 136, 96, 50, "升级1000", size: 16);
         luoji.zidongxbTXT = LabelButton(row, luoji, nameof(Luoji.ZidongXB), "zidongxbTXT", 192, 136, 80, 50, size: 16);
