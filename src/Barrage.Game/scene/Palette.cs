@@ -95,8 +95,8 @@ public static class Palette
     /// <summary>The growth weapon's beam.</summary>
     public static readonly Rgba Beam = Rgba.Hex(0x9CFF6A);
 
-    /// <summary>The joystick's area.</summary>
-    public static readonly Rgba StickBack = Rgba.Hex(0xFFFFFF, 36);
+    /// <summary>The joystick's square touch area, left undrawn: a grey square around the round pad read as a stray box.</summary>
+    public static readonly Rgba StickBack = Rgba.Clear;
 
     /// <summary>The ship's health bar.</summary>
     public static readonly Rgba Health = Rgba.Hex(0x4CD964);
