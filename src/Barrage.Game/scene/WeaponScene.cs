@@ -106,10 +106,12 @@ public static class WeaponScene
     }
 
     // The head wanders between six waypoints that ride with the ship; its trail pieces stay where they were dropped.
+    // The ring follows the ship's position but not its turning, or every turn towards a target would fling the head.
     private static GameObject Surround(Engine.Scene.Scene scene, GameObject ship)
     {
         var weapon = new GameObject("TuoweiWuqi");
-        ship.AddChild(weapon);
+        weapon.Add(new FollowPosition { Target = ship });
+        scene.Add(weapon);
         weapon.SetActive(false);
         // Its own body keeps the waypoints' contacts apart from the ship's.
         weapon.Add(new Body());
