@@ -25,15 +25,20 @@ internal static class Program
         {
             if (options.Headless) return HeadlessMode.Run(options, Start, output, error);
 
+            if (!HeadlessMode.TryReadScript(options.ScriptPath, error, out var script)) return ExitCodes.BadArguments;
             var runtime = Start(options);
             GameConfig.Current = runtime.Config;
+            var session = new GameSession(runtime.Services);
+            if (!HeadlessMode.ScriptFits(script, options.ScriptPath, session, error)) return ExitCodes.BadArguments;
             var window = new WindowOptions
             {
                 ScreenshotPath = options.ScreenshotPath,
                 Seconds = options.Seconds ?? new WindowOptions().Seconds,
+                Script = script,
+                Log = runtime.Log,
                 QuitRequested = () => runtime.QuitRequested,
             };
-            return WindowHost.Run(new GameSession(runtime.Services), window);
+            return WindowHost.Run(session, window);
         }
         catch (Exception e)
         {

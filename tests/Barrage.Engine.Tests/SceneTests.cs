@@ -161,6 +161,23 @@ public sealed class SceneTests
         Assert.Equal(0, parent.ChildCount);
     }
 
+    [Fact]
+    public void A_follower_keeps_the_targets_position_but_not_its_turning()
+    {
+        GameObject? target = null, follower = null;
+        var host = TestScene.Load(s =>
+        {
+            target = s.Add(new GameObject("t") { LocalPosition = new Vector3(5, 5, 0) });
+            follower = s.Add(new GameObject("f"));
+        });
+        follower!.Add(new FollowPosition { Target = target });
+        target!.Position = new Vector3(40, -10, 0);
+        target.Rotation = Rotation.FromDegrees(90);
+        host.Frame(1 / 60f);
+        AssertNear(new Vector2(40, -10), follower.Position2);
+        Assert.Equal(Rotation.Identity, follower.Rotation);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 1f)]
     [InlineData(90f, -1f, 0f)]

@@ -18,7 +18,8 @@ public static class LaunchCommand
           <seconds> type <text>     type the rest of the line into the first shown text field
         <seconds> is game time since the start of the run (for example 12.5); blank lines and lines starting
         with # are ignored; steps run in time order. A script with a malformed line or an operation that no
-        button runs is rejected before the run.
+        button runs is rejected before the run. With --screenshot a script also runs in the window, its times then
+        being seconds since the window opened (to show a panel in the picture).
 
         Exit codes: 0 ok, 1 unexpected error (see the log beside the save), 2 bad arguments or script.
         """;
@@ -30,7 +31,7 @@ public static class LaunchCommand
         var seed = new Option<int?>("--seed") { Description = "Seed of the run's random source (default: from settings.json, else from the clock)", HelpName = "N" };
         var headless = new Option<bool>("--headless") { Description = "Run with no window, at a fixed frame time, and print a summary" };
         var seconds = new Option<double?>("--seconds") { Description = $"Game seconds a headless run lasts (default {LaunchOptions.DefaultSeconds}), or seconds before a --screenshot is taken", HelpName = "N" };
-        var script = new Option<string>("--script") { Description = "Input script of a headless run (syntax above)", HelpName = "FILE" };
+        var script = new Option<string>("--script") { Description = "Input script of a headless run, or of a --screenshot window run (syntax above)", HelpName = "FILE" };
         var dump = new Option<string>("--dump") { Description = "After a headless run, write every store key and every label's text to FILE as JSON", HelpName = "FILE" };
         var accessCode = new Option<string>("--access-code") { Description = "The developer access code for this run", HelpName = "CODE" };
         var review = new Option<string>("--review-address") { Description = "The review page address for this run (http or https)", HelpName = "URL" };
@@ -63,9 +64,8 @@ public static class LaunchCommand
         {
             var isHeadless = r.GetValue(headless);
             var isScreenshot = r.GetResult(screenshot) is not null;
-            foreach (var onlyHeadless in new Option[] { script, dump })
-                if (!isHeadless && r.GetResult(onlyHeadless) is not null)
-                    r.AddError($"{onlyHeadless.Name} needs --headless");
+            if (!isHeadless && r.GetResult(dump) is not null) r.AddError("--dump needs --headless");
+            if (!isHeadless && !isScreenshot && r.GetResult(script) is not null) r.AddError("--script needs --headless or --screenshot");
             if (!isHeadless && !isScreenshot && r.GetResult(seconds) is not null)
                 r.AddError("--seconds needs --headless or --screenshot");
             if (isHeadless && isScreenshot) r.AddError("--screenshot needs the window; leave out --headless");

@@ -12,24 +12,12 @@ public static class HeadlessMode
     /// <summary>Runs headless as <paramref name="options"/> say; returns the exit code. The caller closes what <paramref name="start"/> opened.</summary>
     public static int Run(LaunchOptions options, Func<LaunchOptions, DesktopRuntime> start, TextWriter output, TextWriter error)
     {
-        var script = InputScript.Empty;
-        var source = options.ScriptPath ?? "";
-        if (options.ScriptPath is { } path)
-        {
-            if (!File.Exists(path))
-            {
-                error.WriteLine($"script {path} does not exist");
-                return ExitCodes.BadArguments;
-            }
-
-            script = InputScript.Parse(File.ReadLines(path), source);
-            if (Reject(script.Errors, error)) return ExitCodes.BadArguments;
-        }
+        if (!TryReadScript(options.ScriptPath, error, out var script)) return ExitCodes.BadArguments;
 
         var runtime = start(options);
         GameConfig.Current = runtime.Config;
         var session = new GameSession(runtime.Services);
-        if (Reject(script.UnknownOperations(session.Scene.Ui.HasOperation, source), error)) return ExitCodes.BadArguments;
+        if (!ScriptFits(script, options.ScriptPath, session, error)) return ExitCodes.BadArguments;
 
         var result = HeadlessRunner.Run(session, options.Seconds ?? LaunchOptions.DefaultSeconds, script, () => runtime.QuitRequested, runtime.Log);
         if (options.DumpPath is { } dump) StateDump.Write(dump, session.Store.Snapshot(), session.Scene);
@@ -39,6 +27,25 @@ public static class HeadlessMode
         runtime.Log.LogInformation("headless run done: {Summary}", string.Join("; ", summary));
         return ExitCodes.Ok;
     }
+
+    /// <summary>Reads the script at <paramref name="path"/> (none: the empty script); false, with the reasons written, when it is missing or malformed.</summary>
+    internal static bool TryReadScript(string? path, TextWriter error, out InputScript script)
+    {
+        script = InputScript.Empty;
+        if (path is null) return true;
+        if (!File.Exists(path))
+        {
+            error.WriteLine($"script {path} does not exist");
+            return false;
+        }
+
+        script = InputScript.Parse(File.ReadLines(path), path);
+        return !Reject(script.Errors, error);
+    }
+
+    /// <summary>False, with the lines written, when the script presses an operation no button of the session runs.</summary>
+    internal static bool ScriptFits(InputScript script, string? path, GameSession session, TextWriter error) =>
+        !Reject(script.UnknownOperations(session.Scene.Ui.HasOperation, path ?? ""), error);
 
     private static bool Reject(IReadOnlyList<string> errors, TextWriter error)
     {

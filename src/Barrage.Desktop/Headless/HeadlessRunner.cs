@@ -61,7 +61,8 @@ public static class HeadlessRunner
         return new HeadlessResult(done, done * FrameTime, wall.Elapsed, run, missed, steps.Count - next, quit);
     }
 
-    private static bool Apply(GameSession session, ScriptStep step, ILogger log)
+    /// <summary>Does one step to the session; false when its button or field is not shown.</summary>
+    internal static bool Apply(GameSession session, ScriptStep step, ILogger log)
     {
         var ui = session.Scene.Ui;
         switch (step.Action)

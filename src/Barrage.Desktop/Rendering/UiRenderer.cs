@@ -15,6 +15,7 @@ internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts)
     private const float PanelCorner = 10f;
     private const float ButtonCorner = 8f;
     private const float FieldPadding = 8f;
+    private static readonly Vector2 WorldTextPadding = new(14f, 5f);
 
     private UiElement? _hovered;
     private PointerState _pointer;
@@ -70,7 +71,7 @@ internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts)
             case Label label:
                 DrawBackground(e, r);
                 var layout = layouts.For(label, e.Size.X);
-                font.Draw(layout, topLeft, e.Size.X, label.Align, Palette.Of(label.Color), 1f);
+                font.Draw(layout, TextOrigin(label, layout, topLeft), e.Size.X, label.Align, Palette.Of(label.Color), 1f);
                 break;
             case UiImage image:
                 DrawBackground(e, r);
@@ -81,6 +82,13 @@ internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts)
                 break;
         }
     }
+
+    /// <summary>Centred labels (captions, switch states, the stage) sit in the middle of their box both ways;
+    /// left and right aligned ones are text blocks read from the top.</summary>
+    private static Vector2 TextOrigin(Label label, TextLayout layout, Vector2 topLeft) =>
+        label.Align == TextAlign.Center && layout.Height < label.Size.Y
+            ? topLeft with { Y = topLeft.Y + (label.Size.Y - layout.Height) / 2f }
+            : topLeft;
 
     private static void DrawBackground(UiElement e, Rectangle r)
     {
@@ -168,6 +176,14 @@ internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts)
         Raylib.DrawRectangleRec(part, colour);
     }
 
+    /// <summary>A world label's background hugs its text (a short popup gets a short strip, not the whole box).</summary>
+    private static void DrawTextBackdrop(Label label, TextLayout layout, Vector2 centre, float scale)
+    {
+        if (label.Background.A == 0 || layout.Lines.Length == 0) return;
+        var size = new Vector2(layout.Width + 2f * WorldTextPadding.X, layout.Height + 2f * WorldTextPadding.Y) * scale;
+        UiShapes.RoundedBox(new Rectangle(centre - size / 2f, size), 6f * scale, Palette.Of(label.Background));
+    }
+
     /// <summary>Draws world-space labels (centred on their object, with a shadow) and images through the camera.</summary>
     public void DrawWorldElements(IReadOnlyList<UiElement> elements, WorldView view)
     {
@@ -182,8 +198,8 @@ internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts)
             switch (e)
             {
                 case Label label:
-                    DrawBackground(e, r);
                     var layout = layouts.For(label, e.Size.X);
+                    DrawTextBackdrop(label, layout, centre, scale);
                     var box = MathF.Max(e.Size.X, layout.Width) * scale;
                     var topLeft = new Vector2(centre.X - box / 2f, centre.Y - layout.Height * scale / 2f);
                     font.Draw(layout, topLeft + new Vector2(1.5f, 1.5f), box, label.Align, Palette.Fade(Palette.TextShadow, label.Color.A / 255f), scale);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Barrage.Desktop.Rendering;
+using Microsoft.Extensions.Logging;
 using Raylib_cs;
 
 namespace Barrage.Desktop.Window;
@@ -44,6 +45,7 @@ public static class WindowHost
         var clock = Stopwatch.StartNew();
         var lastFrame = clock.Elapsed.TotalSeconds;
         var targetFps = 0;
+        var nextStep = 0;
         while (!Raylib.WindowShouldClose())
         {
             var fps = session.Host.Time.TargetFrameRate;
@@ -57,6 +59,7 @@ public static class WindowHost
             if (!focus.Paused)
             {
                 input.Poll(session.Scene, fit);
+                nextStep = RunDueSteps(session, options, nextStep, now);
                 session.Frame(dt);
             }
 
@@ -76,5 +79,15 @@ public static class WindowHost
 
         session.Quit();
         return 0;
+    }
+
+    /// <summary>Does the script steps due by <paramref name="now"/>; returns the index of the first step still to come.</summary>
+    private static int RunDueSteps(GameSession session, WindowOptions options, int next, double now)
+    {
+        var steps = options.Script.Steps;
+        for (; next < steps.Count && steps[next].Time <= now; next++)
+            if (!Headless.HeadlessRunner.Apply(session, steps[next], options.Log))
+                options.Log.LogWarning("script line {Line}: its button or field was not shown", steps[next].Line);
+        return next;
     }
 }

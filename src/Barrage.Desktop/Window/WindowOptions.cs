@@ -12,6 +12,12 @@ public sealed record WindowOptions
     /// <summary>With a screenshot path: seconds of running before the picture (at least one frame is drawn).</summary>
     public double Seconds { get; init; } = 3;
 
+    /// <summary>Steps pressed or typed at their times in seconds since the window opened (a screenshot run's way to open panels).</summary>
+    public Headless.InputScript Script { get; init; } = Headless.InputScript.Empty;
+
+    /// <summary>Where the script's steps are logged.</summary>
+    public Microsoft.Extensions.Logging.ILogger Log { get; init; } = Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance;
+
     /// <summary>Asked after every frame; true ends the window as if it was closed (the game asked to quit).</summary>
     public Func<bool> QuitRequested { get; init; } = static () => false;
 

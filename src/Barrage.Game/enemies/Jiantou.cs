@@ -11,6 +11,9 @@ public sealed class Jiantou : Behaviour
     /// <summary>Distance of the arrow from the edge of the view, in world units at zoom 1.</summary>
     public const float Bianju = 40;
 
+    /// <summary>Distance of the arrow from the view's top edge, in screen pixels: larger than <see cref="Bianju"/> where a HUD bar covers the top.</summary>
+    public float dingbianju = Bianju;
+
     /// <summary>The tank's health object, found by its tag at the second pass.</summary>
     public GameObject? tk;
 
@@ -41,7 +44,10 @@ public sealed class Jiantou : Behaviour
         var half = new Vector2(640f / camera.Zoom - Bianju, 360f / camera.Zoom - Bianju);
         var d = target - centre;
         var scale = MathF.Min(half.X / MathF.Max(MathF.Abs(d.X), 1e-3f), half.Y / MathF.Max(MathF.Abs(d.Y), 1e-3f));
-        GameObject.Position = new Vector3(centre + d * MathF.Min(scale, 1f), 0);
+        var at = centre + d * MathF.Min(scale, 1f);
+        // Under the top bar, not behind it; the arrow still turns towards the tank.
+        at.Y = MathF.Min(at.Y, centre.Y + (360f - dingbianju) / camera.Zoom);
+        GameObject.Position = new Vector3(at, 0);
         rotation = GameObject.TurnTowards(target, 0.1f);
     }
 }

@@ -65,7 +65,7 @@ public static partial class AircraftScene
             var bar = holder.AddChild(new GameObject("fjImage") { LocalPosition = new Vector3(0, size * 0.5f + 8, 0) });
             var image = bar.Add(new Image { Size = new Vector2(40, 5), Color = Palette.EnemyHealth, Background = Rgba.Hex(0x000000, 160) });
             var caption = holder.AddChild(new GameObject("feijilv") { LocalPosition = new Vector3(0, -size * 0.5f - 12, 0) });
-            var label = caption.Add(new Label { Size = new Vector2(90, 32), FontSize = 12, Color = Palette.Text, Align = TextAlign.Center });
+            var label = caption.Add(new Label { Size = new Vector2(90, 32), FontSize = 15, Color = Palette.Text, Align = TextAlign.Center });
 
             var behaviour = kind();
             behaviour.fjImage = image;

@@ -72,7 +72,7 @@ public static class CoreScene
             var label = message.Add(new Label
             {
                 Size = new Vector2(420, 34), FontSize = 24, Color = Palette.Popup, Align = TextAlign.Center,
-                Background = Rgba.Hex(0x000000, 120), Text = holderLabel.Text,
+                Background = Rgba.Hex(0x000000, 160), Text = holderLabel.Text,
             });
             message.Add(new Xinxi { tex = label });
             return message;

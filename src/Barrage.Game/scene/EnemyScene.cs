@@ -253,26 +253,29 @@ public static class EnemyScene
     {
         var arrow = WorldKit.At("Jiantou", 0, 0);
         arrow.Add(new Look { Shape = LookShape.Triangle, Size = new Vector2(30, 38), Fill = Palette.TankArrow, Outline = Palette.Text, Layer = 30, Visible = false });
-        arrow.Add(new Jiantou());
+        arrow.Add(new Jiantou { dingbianju = CoreScene.HudHeight + Jiantou.Bianju });
         scene.Add(arrow);
     }
 
-    // Under the HUD bar, top centre: the skip-level row (shown with the rebirth skill), the burst and the fixed respawn.
+    /// <summary>Left edge, top and width of the tank's buttons: the bottom of the open-panel column, so an open panel hides them whole.</summary>
+    public const float ButtonsX = PanelLayout.PanelX, ButtonsY = 720 - 108, ButtonsW = PanelLayout.PanelW;
+
+    // Bottom right, clear of the arena's centre: the burst across the top row, the fixed respawn and the skip-level
+    // row (shown with the rebirth skill) under it.
     private static void BuildButtons(GameObject hud, TkXuetiao x)
     {
-        // Bottom right, clear of the arena's centre; an open panel covers them.
-        var group = Group(hud, "TankeAnniu", 1272 - 490, 720 - 108);
-        var burst = Button(group, x, nameof(TkXuetiao.JinengFeiji), 0, 0, 330, 52, "");
-        x.shuaFeijiTXT = Label(burst.GameObject, "shuaFeijiTXT", 6, 4, 318, 44, size: 12, align: TextAlign.Center);
+        var group = Group(hud, "TankeAnniu", ButtonsX, ButtonsY);
+        var burst = Button(group, x, nameof(TkXuetiao.JinengFeiji), 0, 0, ButtonsW, 52, "");
+        x.shuaFeijiTXT = Label(burst.GameObject, "shuaFeijiTXT", 4, 0, ButtonsW - 8, 52, size: 15, align: TextAlign.Center);
 
-        var fixedButton = Button(group, x, nameof(TkXuetiao.GudingShuaxin), 340, 0, 150, 52, "");
+        var fixedButton = Button(group, x, nameof(TkXuetiao.GudingShuaxin), 0, 58, 150, 44, "");
         x.tankeGudingwuti = fixedButton.GameObject;
-        x.tankeGudingtxt = Label(fixedButton.GameObject, "tankeGudingtxt", 4, 14, 142, 24, size: 15, align: TextAlign.Center);
+        x.tankeGudingtxt = Label(fixedButton.GameObject, "tankeGudingtxt", 0, 0, 150, 44, size: 16, align: TextAlign.Center);
 
-        var skip = Panel(group, "ketiaoguanwuti", 0, 58, 490, 44, shown: false);
+        var skip = Panel(group, "ketiaoguanwuti", 156, 58, ButtonsW - 156, 44, shown: false);
         x.ketiaoguanwuti = skip;
-        x.ketiaoguantxt = Label(skip, "ketiaoguantxt", 10, 10, 300, 26, size: 17, color: Palette.Gold);
-        Button(skip, x, nameof(TkXuetiao.TankeTiaoguanjian), 320, 4, 76, 36, "-1");
-        Button(skip, x, nameof(TkXuetiao.TankeTiaoguanjia), 406, 4, 76, 36, "+1");
+        x.ketiaoguantxt = Label(skip, "ketiaoguantxt", 8, 0, 154, 44, size: 16, color: Palette.Gold, align: TextAlign.Center);
+        Button(skip, x, nameof(TkXuetiao.TankeTiaoguanjian), 166, 4, 54, 36, "-1");
+        Button(skip, x, nameof(TkXuetiao.TankeTiaoguanjia), 226, 4, 54, 36, "+1");
     }
 }

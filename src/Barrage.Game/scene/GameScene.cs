@@ -20,7 +20,22 @@ public static class GameScene
         EconomyScene.Build(scene, hud);
         DungeonScene.Build(scene, hud);
         ServicesScene.Build(scene, hud);
+        RaisePanels(hud);
         AttachPopupsToCamera(scene);
+    }
+
+    // The HUD is drawn and hit in child order. A panel opens over the HUD parts built after it (the tank's buttons,
+    // the ship's bars), so every panel that starts hidden moves to the end, keeping the panels' own order.
+    private static void RaisePanels(GameObject hud)
+    {
+        var panels = new List<GameObject>();
+        foreach (var child in hud.Children)
+            if (!child.ActiveSelf && child.Get<Engine.Ui.Panel>() is not null) panels.Add(child);
+        foreach (var panel in panels)
+        {
+            panel.SetParent(null, keepWorldPosition: false);
+            panel.SetParent(hud, keepWorldPosition: false);
+        }
     }
 
     // Messages rise over the ship's spot on screen, so their anchor rides with the camera.

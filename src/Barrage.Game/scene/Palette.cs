@@ -17,8 +17,8 @@ public static class Palette
     /// <summary>The ship.</summary>
     public static readonly Rgba Ship = Rgba.Hex(0x5CE1FF);
 
-    /// <summary>Translucent dark panel background.</summary>
-    public static readonly Rgba PanelBack = Rgba.Hex(0x10182A, 225);
+    /// <summary>Dark panel background, translucent enough to feel the battle behind yet keep bright shapes from showing through.</summary>
+    public static readonly Rgba PanelBack = Rgba.Hex(0x0A0F1C, 232);
 
     /// <summary>The HUD bar background.</summary>
     public static readonly Rgba HudBack = Rgba.Hex(0x0A1020, 200);
@@ -59,26 +59,29 @@ public static class Palette
     /// <summary>The arrow pointing at the tank.</summary>
     public static readonly Rgba TankArrow = Rgba.Hex(0xFF6A3D);
 
-    /// <summary>Normal bullet: warm white-yellow.</summary>
-    public static readonly Rgba ShotNormal = Rgba.Hex(0xFFF1A8);
+    /// <summary>Normal bullet: ice white.</summary>
+    public static readonly Rgba ShotNormal = Rgba.Hex(0xBDF4FF);
 
-    /// <summary>Machine-gun bullet: hot orange.</summary>
-    public static readonly Rgba ShotGun = Rgba.Hex(0xFF9A3C);
+    /// <summary>Machine-gun bullet: yellow, apart from the enemies' red and orange fire.</summary>
+    public static readonly Rgba ShotGun = Rgba.Hex(0xFFE066);
 
     /// <summary>Metal-storm bullet: steel.</summary>
-    public static readonly Rgba ShotMetal = Rgba.Hex(0xC9D3E0);
+    public static readonly Rgba ShotMetal = Rgba.Hex(0xC0C8D8);
 
-    /// <summary>Penetrating shot: piercing cyan.</summary>
-    public static readonly Rgba ShotPierce = Rgba.Hex(0x3DF5E0);
+    /// <summary>Penetrating shot: mint green.</summary>
+    public static readonly Rgba ShotPierce = Rgba.Hex(0x5CFFB0);
 
-    /// <summary>Moon blade: violet.</summary>
-    public static readonly Rgba ShotBlade = Rgba.Hex(0xC77DFF);
+    /// <summary>Moon blade: lilac.</summary>
+    public static readonly Rgba ShotBlade = Rgba.Hex(0xE0B0FF);
 
-    /// <summary>Thunder ball and lightning: electric blue.</summary>
-    public static readonly Rgba Lightning = Rgba.Hex(0x7FB7FF);
+    /// <summary>The lightning chain: sky blue.</summary>
+    public static readonly Rgba Lightning = Rgba.Hex(0x9AD1FF);
 
-    /// <summary>Surround weapon head and trail: acid green.</summary>
-    public static readonly Rgba Surround = Rgba.Hex(0x8CFF5A);
+    /// <summary>The thunder ball: a deeper periwinkle than the chain, so the two weapons tell apart.</summary>
+    public static readonly Rgba ThunderBall = Rgba.Hex(0x7C8CFF);
+
+    /// <summary>Surround weapon head and trail: amber (the beam is the green one).</summary>
+    public static readonly Rgba Surround = Rgba.Hex(0xFF9F43);
 
     /// <summary>Explosions.</summary>
     public static readonly Rgba Blast = Rgba.Hex(0xFF6A2A);
@@ -92,8 +95,8 @@ public static class Palette
     /// <summary>The growth weapon's beam.</summary>
     public static readonly Rgba Beam = Rgba.Hex(0x9CFF6A);
 
-    /// <summary>The joystick's area.</summary>
-    public static readonly Rgba StickBack = Rgba.Hex(0xFFFFFF, 36);
+    /// <summary>The joystick's square touch area, left undrawn: a grey square around the round pad read as a stray box.</summary>
+    public static readonly Rgba StickBack = Rgba.Clear;
 
     /// <summary>The ship's health bar.</summary>
     public static readonly Rgba Health = Rgba.Hex(0x4CD964);
@@ -119,8 +122,8 @@ public static class Palette
     /// <summary>Transport aircraft.</summary>
     public static readonly Rgba FeijiYunshu = Rgba.Hex(0xE89A3C);
 
-    /// <summary>Aircraft bullets.</summary>
-    public static readonly Rgba FeijiZidan = Rgba.Hex(0xFF7043);
+    /// <summary>Aircraft bullets: enemy red like the tank's shells.</summary>
+    public static readonly Rgba FeijiZidan = Rgba.Hex(0xFF4D4D);
 
     /// <summary>Mana orbs.</summary>
     public static readonly Rgba Lan = Rgba.Hex(0x3D8BFF);
@@ -128,9 +131,9 @@ public static class Palette
     /// <summary>Explosions.</summary>
     public static readonly Rgba Boom = Rgba.Hex(0xFFA726);
 
-    /// <summary>Coins, from the plain coin to the quintuple one: a deeper gold for a higher value.</summary>
+    /// <summary>Coins, from the plain coin to the quintuple one: copper turning to pale gold as the value rises.</summary>
     public static readonly Rgba[] Jinbi =
     [
-        Rgba.Hex(0xE8C35A), Rgba.Hex(0xFFD23F), Rgba.Hex(0xFFB72B), Rgba.Hex(0xFF9A1F), Rgba.Hex(0xFF7A14),
+        Rgba.Hex(0xC8893B), Rgba.Hex(0xE0A84A), Rgba.Hex(0xF2C14E), Rgba.Hex(0xFFD966), Rgba.Hex(0xFFF0A8),
     ];
 }

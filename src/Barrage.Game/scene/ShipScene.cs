@@ -102,13 +102,16 @@ public static class ShipScene
         hud.AddChild(stick);
     }
 
+    /// <summary>Width of the ship's bars at the bottom centre, clear of the joystick and of the tank's buttons.</summary>
+    public const float ShipHudW = 340;
+
     // Bottom centre: the level and health line over the health and experience bars.
     private static void BuildShipHud(GameObject hud, PlayXue xue)
     {
-        var block = Group(hud, "PlayZhuangtai", 430, 628);
-        xue.pylvtext = Label(block, "pylvtext", 0, 0, 380, 48, size: 18, color: Palette.Text, align: TextAlign.Center);
-        xue.pxImage = Bar(block, "pxImage", 0, 52, 380, 16, Palette.Health);
-        xue.pjImage = Bar(block, "pjImage", 0, 72, 380, 10, Palette.Experience);
+        var block = Group(hud, "PlayZhuangtai", (1280 - ShipHudW) / 2, 628);
+        xue.pylvtext = Label(block, "pylvtext", 0, 0, ShipHudW, 48, size: 18, color: Palette.Text, align: TextAlign.Center);
+        xue.pxImage = Bar(block, "pxImage", 0, 52, ShipHudW, 16, Palette.Health);
+        xue.pjImage = Bar(block, "pjImage", 0, 72, ShipHudW, 10, Palette.Experience);
     }
 
     private static void BuildHealthPanel(GameObject hud, PlayXue xue)
@@ -136,6 +139,6 @@ public static class ShipScene
     private static Label AutoButton(GameObject panel, PlayXue xue, string operation, string labelName, float x, float y)
     {
         var button = Button(panel, xue, operation, x, y, 128, 40, "");
-        return Label(button.GameObject, labelName, 0, 8, 128, 24, size: 16, align: TextAlign.Center);
+        return Label(button.GameObject, labelName, 0, 0, 128, 40, size: 16, align: TextAlign.Center);
     }
 }

@@ -18,11 +18,11 @@ public static class SummonPanelScene
         Button(panel, luoji, nameof(Luoji.TingzhiZidong), 16, 50, 150, 36, "全部停止自动", size: 16);
 
         var row = Group(panel, "zhaohuan1", 0, FirstRowY);
-        luoji.bdjtxt = Label(row, "bdjtxt", 8, 0, 424, 130, size: 14);
-        Button(row, luoji, nameof(Luoji.Xb), 8, 136, 76, 50, "升级");
-        Button(row, luoji, nameof(Luoji.Xb1), 90, 136, 96, 50, "升级1000", size: 16);
-        luoji.zidongxbTXT = LabelButton(row, luoji, nameof(Luoji.ZidongXB), "zidongxbTXT", 192, 136, 80, 50, size: 16);
-        luoji.wakuangBTtxt = LabelButton(row, luoji, nameof(Luoji.ZhaohuanXB), "wakuangBTtxt", 278, 136, 76, 50, size: 16);
-        Button(row, luoji, nameof(Luoji.ZhuanshengTishi), 360, 136, 72, 50, "突破?", size: 16);
+        luoji.bdjtxt = Label(row, "bdjtxt", 16, 0, 408, 130, size: 15);
+        Button(row, luoji, nameof(Luoji.Xb), 16, 136, 70, 50, "升级");
+        Button(row, luoji, nameof(Luoji.Xb1), 92, 136, 92, 50, "升级1000", size: 16);
+        luoji.zidongxbTXT = LabelButton(row, luoji, nameof(Luoji.ZidongXB), "zidongxbTXT", 190, 136, 78, 50, size: 16);
+        luoji.wakuangBTtxt = LabelButton(row, luoji, nameof(Luoji.ZhaohuanXB), "wakuangBTtxt", 274, 136, 74, 50, size: 16);
+        Button(row, luoji, nameof(Luoji.ZhuanshengTishi), 354, 136, 70, 50, "突破?", size: 16);
     }
 }

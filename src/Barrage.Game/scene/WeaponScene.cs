@@ -43,7 +43,7 @@ public static class WeaponScene
         launcher.jinsuzidan = Shot("JinshuZidan", ProjectileTags.Jinshu, static () => new ZhixianFeixing(350, 0.9f), LookShape.Diamond, new Vector2(8, 8), Palette.ShotMetal, 4);
         launcher.chuantouzidan = Shot("ChuantouZidan", ProjectileTags.Chuantou, static () => new PchuantouZiDan(), LookShape.Streak, new Vector2(6, 30), Palette.ShotPierce, 6);
         launcher.yueren = Shot("Yueren", ProjectileTags.Yueren, static () => new ZhixianFeixing(320, 0.8f), LookShape.Crescent, new Vector2(30, 16), Palette.ShotBlade, 10);
-        launcher.leiqiu = Shot("Leiqiu", ProjectileTags.Leiqiu, static () => new PlayLeiqiu(), LookShape.Circle, new Vector2(20, 20), Palette.Lightning, 10);
+        launcher.leiqiu = Shot("Leiqiu", ProjectileTags.Leiqiu, static () => new PlayLeiqiu(), LookShape.Circle, new Vector2(20, 20), Palette.ThunderBall, 10);
         var markers = new GameObject[8];
         for (var i = 0; i < markers.Length; i++)
         {
@@ -87,7 +87,8 @@ public static class WeaponScene
             {
                 var spark = new GameObject("LeidianTexiao");
                 spark.Add(new Look { Shape = LookShape.Star, Size = new Vector2(18, 18), Fill = Rgba.White, Outline = Palette.Lightning, Layer = 7 });
-                var flicker = spark.Add(new Image { Size = new Vector2(26, 26), Color = Palette.Lightning.WithAlpha(90), Frames = 4, FramesStackedVertically = true });
+                // The flipbook only drives the flicker's timing; drawn, its frames stacked into a column of squares.
+                var flicker = spark.Add(new Image { Size = new Vector2(26, 26), Color = Rgba.Clear, Frames = 4, FramesStackedVertically = true });
                 spark.Add(new GaibianPianyi { material = flicker });
                 spark.Add(new ShanchuTexiao());
                 return spark;
@@ -105,10 +106,12 @@ public static class WeaponScene
     }
 
     // The head wanders between six waypoints that ride with the ship; its trail pieces stay where they were dropped.
+    // The ring follows the ship's position but not its turning, or every turn towards a target would fling the head.
     private static GameObject Surround(Engine.Scene.Scene scene, GameObject ship)
     {
         var weapon = new GameObject("TuoweiWuqi");
-        ship.AddChild(weapon);
+        weapon.Add(new FollowPosition { Target = ship });
+        scene.Add(weapon);
         weapon.SetActive(false);
         // Its own body keeps the waypoints' contacts apart from the ship's.
         weapon.Add(new Body());
@@ -225,13 +228,11 @@ public static class WeaponScene
         w.tuoweisuo = CardLock(c, "tuoweisuo");
     }
 
-    private static Label Description(GameObject card, string name) =>
-        Label(card, name, 0, 0, CardW - 236, CardH, size: 14).AddBackground(Rgba.Hex(0x000000, 70));
-
-    private static Label AddBackground(this Label label, Rgba back)
+    // The text block keeps a margin inside its shaded box; the box itself fills the card's left side.
+    private static Label Description(GameObject card, string name)
     {
-        label.Background = back;
-        return label;
+        UiKit.Panel(card, name + "Back", 0, 0, CardW - 236, CardH, Rgba.Hex(0x000000, 70));
+        return Label(card, name, 8, 6, CardW - 250, CardH - 8, size: 15);
     }
 
     // The select button and its state label share the top row of the card's right side.

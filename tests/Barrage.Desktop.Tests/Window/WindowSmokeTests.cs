@@ -47,7 +47,8 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         }
     }
 
-    private static (int Code, string Log) RunDesktop(params string[] args)
+    /// <summary>Runs the built desktop program with a display; its exit code and its output.</summary>
+    internal static (int Code, string Log) RunDesktop(params string[] args)
     {
         var start = new ProcessStartInfo(Display.Command!.Length > 0 ? Display.Command[0] : "dotnet")
         {

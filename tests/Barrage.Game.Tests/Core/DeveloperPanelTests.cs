@@ -58,6 +58,18 @@ public sealed class DeveloperPanelTests
     }
 
     [Fact]
+    public void The_code_field_keeps_at_most_64_characters_and_shows_only_marks()
+    {
+        _ = new TestGame();
+        var field = Luoji._luoji.inputField;
+        field.Type(new string('k', 70));
+        Assert.Equal(64, field.Text.Length);
+        Assert.Equal(new string('*', 64), field.Shown);
+        field.Text = new string('x', 100);
+        Assert.Equal(64, field.Text.Length);
+    }
+
+    [Fact]
     public void Ten_key_videos_grant_rising_key_amounts()
     {
         var game = new TestGame();

@@ -133,6 +133,20 @@ public sealed class FrameStepTests
     }
 
     [Fact]
+    public void The_key_rebirth_and_renewal_labels_show_their_values()
+    {
+        var game = new TestGame();
+        var l = Luoji._luoji;
+        Progression.Jinhua._jinhua.yaoshi = 7;
+        (l.zuigaoZhuanshengDJ, l.zhuanshengcishu) = (1003, 12);
+        game.Frames();
+        Assert.Equal("剩余:7", game.Label("shengyuYaoshitxt").Text);
+        // 1003 × 4 / 5 in whole numbers is 802.
+        Assert.Equal("本次获得：\n箱子x802\n转生次数=12", game.Label("zuigaoZhuanshengtxt").Text);
+        Assert.Equal("召唤boss花费在" + Luoji.FormatDate(l.dt) + "刷新！", game.Label("bossShuomingtxt").Text);
+    }
+
+    [Fact]
     public void The_boss_texts_show_the_key_costs()
     {
         var game = new TestGame(CoreTestKit.Save(("bossCishu", 2), ("zuanshiCishu", 1), ("xiangziDengji", 4)));

@@ -42,7 +42,29 @@ public sealed class ReviewTests
     }
 
     [Theory]
+    [InlineData("http://example.org/review")]
+    [InlineData("https://example.org/review?id=1")]
+    public void An_http_or_https_review_address_is_opened_through_the_platform_and_logged(string address)
+    {
+        var saved = GameConfig.Current;
+        GameConfig.Current = saved with { ReviewAddress = address };
+        try
+        {
+            var game = new TestGame(CoreTestKit.Save(("pingjia", 1)));
+            game.Frames();
+            Assert.Equal(new Uri(address), Assert.Single(game.Platform.OpenedAddresses));
+            Assert.Contains(game.Log.Lines, line => line.Contains(address, StringComparison.Ordinal));
+        }
+        finally
+        {
+            GameConfig.Current = saved;
+        }
+    }
+
+    [Theory]
     [InlineData("file:///etc/passwd")]
+    [InlineData("ftp://example.org/review")]
+    [InlineData("/review")]
     [InlineData("javascript:alert(1)")]
     [InlineData("review page")]
     [InlineData("")]

@@ -29,6 +29,25 @@ public sealed class AircraftRouteTests
         Assert.All(plane.didian, Assert.NotNull);
     }
 
+    // A waypoint straight to the left is a quarter turn; one frame makes the kind's share of it.
+    [Theory]
+    [InlineData("putong", 0.06f)]
+    [InlineData("jingyan", 0.02f)]
+    [InlineData("sanbei", 0.02f)]
+    [InlineData("sibei", 0.02f)]
+    [InlineData("wubei", 0.02f)]
+    [InlineData("yunshu", 0.01f)]
+    public void Each_kind_turns_its_share_towards_the_waypoint_each_frame(string kind, float share)
+    {
+        var game = new TestGame();
+        var plane = AircraftKit.Spawn(game, kind, AircraftKit.FarAway);
+        AircraftKit.Isolate(plane);
+        plane.GameObject.Position = new Vector3(plane.didian[plane.n].Position2 + new Vector2(100, 0), 0);
+        plane.GameObject.Rotation = Engine.Scene.Rotation.Identity;
+        game.Frames(1, 0f);
+        Assert.Equal(90f * share, plane.GameObject.Rotation.Degrees, 3);
+    }
+
     [Fact]
     public void A_plain_aircraft_has_759_85_health_under_a_tank_of_15197()
     {

@@ -91,6 +91,23 @@ public sealed class TankAircraftTests
     }
 
     [Fact]
+    public void The_regular_wave_spawns_within_300_units_of_the_anchors_x_on_both_axes()
+    {
+        var game = new TestGame();
+        var tank = TkXuetiao._tkxuetiao;
+        var planes = Container(game, "feijiFuqin");
+        (tank.feijiwuti, tank.feijiFuqin) = (Stand("feiji"), planes);
+        tank.feijishuaxindidian = game.Scene.Add(Anchor(-200, 999));
+        game.Seconds(3);
+        Assert.InRange(planes.ChildCount, 10, 20);
+        Assert.All(planes.Children, p =>
+        {
+            Assert.InRange(p.Position.X, -500, 99);
+            Assert.InRange(p.Position.Y, -500, 99);
+        });
+    }
+
+    [Fact]
     public void The_richer_kinds_wait_on_the_experience_aircraft_counted_after_this_ticks_spawn()
     {
         var game = FromSave(("guanka", 250));
@@ -109,6 +126,24 @@ public sealed class TankAircraftTests
         Assert.Equal((1, 10, 0, 0, 0), (transports.ChildCount, experience.ChildCount, triple.ChildCount, quadruple.ChildCount, quintuple.ChildCount));
         var around = Tank.Position.X;
         Assert.All(experience.Children.Where(p => p.Tag == "feiji"), p => Assert.InRange(p.Position.Y, around - 300, around + 299));
+    }
+
+    [Fact]
+    public void The_special_kinds_spawn_within_300_units_of_the_tanks_x_on_both_axes()
+    {
+        var game = FromSave(("guanka", 250));
+        var t = TkXuetiao._tkxuetiao;
+        var experience = Container(game, "jingyanjifuqin");
+        (t.jingyanjiwuti, t.jingyanjifuqin) = (Stand("feiji"), experience);
+        Tank.Position = new Vector3(-400, 400, 0);
+        game.Seconds(1.3f);
+        Assert.InRange(experience.ChildCount, 3, 5);
+        // The tank drives at most 50 units a second meanwhile.
+        Assert.All(experience.Children, p =>
+        {
+            Assert.InRange(p.Position.X, -770, -35);
+            Assert.InRange(p.Position.Y, -770, -35);
+        });
     }
 
     [Fact]

@@ -148,6 +148,43 @@ public sealed class TankDeathTests
     }
 
     [Fact]
+    public void In_the_dungeon_hits_and_deaths_still_count_and_the_extra_guns_keep_their_last_state()
+    {
+        var game = FromSave(("guanka", 2500));
+        game.Frames(1);
+        var t = TkXuetiao._tkxuetiao;
+        var extra = new[] { t.xuanzhuanpaowuti!, t.xuanzhuanpaowuti1!, t.xuanzhuanpaowuti2!, t.zhixianZidan!, t.zhixianZidan1!, t.zhixianZidan2! };
+        var shown = extra.Select(o => o.ActiveSelf).ToList();
+        Assert.Contains(true, shown);
+
+        Game.Dungeon.RuKou._rukou.isRukou = 1;
+        Luoji._luoji.guanka = 100;
+        game.Frames(2);
+        Assert.Equal(shown, extra.Select(o => o.ActiveSelf));
+
+        var before = t.txx;
+        t.OnTriggerEnter(Tagged(game, "putongzidan", new Vector2(-600, -600), Layers.PlayerShot, 0));
+        Assert.Equal(before - Game.Weapons.WuqiShengji._wuqishengji.py_ptzidangj, t.txx);
+        Kill(game);
+        Assert.Equal(101, Luoji._luoji.guanka);
+        Assert.Equal(101, game.Store.GetInt("guanka", 0));
+    }
+
+    [Theory]
+    [InlineData(50, 41)]
+    [InlineData(41, 41)]
+    [InlineData(0, 1)]
+    [InlineData(-3, 1)]
+    public void A_stored_skip_level_is_kept_between_1_and_41(int stored, int kept)
+    {
+        var game = FromSave(("ketiaoguan", stored), ("guanka", 100), ("isJinbi", 1000));
+        game.Frames(1);
+        Assert.Equal(kept, TkXuetiao._tkxuetiao.ketiaoguan);
+        Kill(game);
+        Assert.Equal(100 + kept, Luoji._luoji.guanka);
+    }
+
+    [Fact]
     public void New_saves_keep_the_skip_panel_hidden()
     {
         var game = new TestGame();

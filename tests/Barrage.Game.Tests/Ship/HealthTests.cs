@@ -25,6 +25,24 @@ public sealed class HealthTests
         Assert.Equal(1f, xue.pxImage.FillAmount);
     }
 
+    [Fact]
+    public void Maximum_health_adds_level_health_level_skill_and_both_bonuses_and_the_level_price_stops_at_500_million()
+    {
+        var game = new TestGame();
+        var xue = PlayXue._playxue;
+        ZhuanshengGongneng._zhuanshenggongneng.shengjixueliangDJ = 5;
+        JinhuaXue._jinhuaxue.jinhuaXueliang = 1000;
+        ShengHua._shenghua.xueliangGJ = 20;
+        (xue.pyLV, xue.pxdj) = (3, 4);
+        game.Frames(2);
+        Assert.Equal(3 * 500 + 4 * 621 * (double)1.5f + 1000 + 20, xue.pxz);
+        Assert.Equal(4500, xue.dengjihuafei);
+
+        xue.pyLV = 333_334;
+        game.Frames(1);
+        Assert.Equal(500_000_000, xue.dengjihuafei);
+    }
+
     [Theory]
     [InlineData(0, 311)]
     [InlineData(5, 311)] // a004 = 1.5 counts as 1
@@ -153,6 +171,79 @@ public sealed class HealthTests
         Assert.All(old, o => Assert.True(o.IsGone));
         Assert.False(marker.IsGone);
         Assert.False(coin.IsGone);
+    }
+
+    [Fact]
+    public void Death_resets_the_weapon_choice_and_every_auto_flag_and_sends_the_tank_with_a_new_marker_to_its_first_point()
+    {
+        var game = new TestGame();
+        game.QuietField();
+        var xue = PlayXue._playxue;
+        var weapons = WuqiShengji._wuqishengji;
+        PlayJiqiangFasheqi._playjiqiangfasheqi.XuanzhongYueren();
+        Luoji._luoji.iszidongXB = 1;
+        Game.Summons.Luoji009._luoji009.iszidong009 = 1;
+        foreach (var track in WuqiShengji.Tracks) track.Auto(weapons) = true;
+        var tank = Game.Enemies.Tankeyidong._tankeyidong.GameObject;
+        tank.SetActive(true);
+        tank.Position = new Vector3(-300, -300, 0);
+        xue.pxx = 0;
+        game.Frames(1);
+
+        Assert.Equal(1, PlayJiqiangFasheqi._playjiqiangfasheqi.isJichuwuqi);
+        Assert.Equal(0, PlayJiqiangFasheqi._playjiqiangfasheqi.isYueren);
+        Assert.All(WuqiShengji.Tracks, t => Assert.False(t.Auto(weapons)));
+        Assert.Equal((0, 0), (Luoji._luoji.iszidongXB, Game.Summons.Luoji009._luoji009.iszidong009));
+        Assert.Equal(xue.tankeChushengdi!.Position2, tank.Position2);
+
+        game.Seconds(0.2f);
+        Assert.Contains(tank.Children, c => c.Tag == "feiji" && !c.IsGone);
+    }
+
+    [Theory]
+    [InlineData(9, 4)]
+    [InlineData(10, 34)]
+    [InlineData(59, 34)]
+    [InlineData(60, 534)]
+    public void One_auto_tick_makes_four_steps_then_thirty_from_10_silver_and_500_more_from_60(long silver, int steps)
+    {
+        // 1,850,000,000 copper is a balance the normalisation leaves alone.
+        var game = new TestGame();
+        var xue = PlayXue._playxue;
+        game.Frames(1);
+        (Luoji._luoji.ts, Luoji._luoji.ys) = (1_850_000_000, silver);
+        xue.iszidongphui = true;
+        xue.zidongtime = 0;
+        // Six frames of 1/60 s stay below the 0.1 s tick, the seventh runs it.
+        game.Frames(7);
+        Assert.Equal(1 + steps, xue.phuidj);
+        Assert.Equal(100 + 10 * steps, xue.phuihuafei);
+        Assert.Equal(1 + steps, game.Store.GetInt("phuidj", -1));
+    }
+
+    [Fact]
+    public void In_the_dungeon_no_auto_upgrade_runs_but_hits_and_regeneration_do()
+    {
+        var game = new TestGame();
+        game.QuietField();
+        var xue = PlayXue._playxue;
+        Game.Dungeon.RuKou._rukou.isRukou = 1;
+        Luoji._luoji.ts = 1_000_000;
+        xue.iszidongpxdj = xue.iszidongphui = true;
+        Game.Enemies.TkXuetiao._tkxuetiao.feijigongjili = 400;
+        game.Seconds(5);
+        var full = xue.pxx;
+
+        xue.OnTriggerEnter(ShipTesting.Tagged(game, "feijizidan"));
+        Assert.Equal(full - 400, xue.pxx);
+        // Five seconds at full health have run the timer out, so the loss is healed in the next frame.
+        game.Frames(1);
+        Assert.Equal(full - 400 + 311, xue.pxx);
+        game.Seconds(4.9f);
+        Assert.Equal(full - 400 + 311, xue.pxx);
+        game.Seconds(0.2f);
+        Assert.Equal(full, xue.pxx);
+        Assert.Equal((1, 1), (xue.pxdj, xue.phuidj));
     }
 
     [Fact]

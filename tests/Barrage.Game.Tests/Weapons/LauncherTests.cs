@@ -40,6 +40,31 @@ public sealed class LauncherTests
         Assert.NotEmpty(next);
     }
 
+    // At 60 frames a second, 0.12 s is passed on every 8th frame and 0.045 s on every 3rd.
+    [Theory]
+    [InlineData(nameof(PlayJiqiangFasheqi.XuanzhongJinshu), "jinshufengbaozidan", 8, 5)]
+    [InlineData(nameof(PlayJiqiangFasheqi.XuanzhongChuantou), "chuantouzidan", 8, 1)]
+    [InlineData(nameof(PlayJiqiangFasheqi.XuanzhongYueren), "yuerenzidan", 3, 1)]
+    public void The_fast_weapons_fire_on_their_own_intervals(string select, string tag, int framesApart, int perShot)
+    {
+        var game = new TestGame();
+        game.QuietField();
+        game.EnemyInRange();
+        typeof(PlayJiqiangFasheqi).GetMethod(select)!.Invoke(Launcher, null);
+        var seen = new HashSet<Engine.Scene.GameObject>();
+        var volleys = new List<(int frame, int size)>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Frames();
+            var fresh = game.Scene.FindAllWithTag(tag).Count(seen.Add);
+            if (fresh > 0) volleys.Add((frame, fresh));
+        }
+
+        Assert.True(volleys.Count >= 60 / framesApart - 1, $"{volleys.Count} volleys");
+        Assert.All(volleys, v => Assert.Equal(perShot, v.size));
+        for (var i = 1; i < volleys.Count; i++) Assert.Equal(framesApart, volleys[i].frame - volleys[i - 1].frame);
+    }
+
     [Theory]
     [InlineData("XuanzhongJiqiang", "playzidan", nameof(ZhuanshengGongneng.erbaicishu), 14, 1)]
     [InlineData("XuanzhongJiqiang", "playzidan", nameof(ZhuanshengGongneng.erbaicishu), 15, 3)]

@@ -7,6 +7,8 @@ using Barrage.Game.Progression;
 using Barrage.Game.Scene;
 using Barrage.Game.Ship;
 using Barrage.Game.Ship.Projectiles;
+using Barrage.Game.Tests.Enemies;
+using Barrage.Game.Weapons;
 
 namespace Barrage.Game.Tests.Weapons;
 
@@ -75,6 +77,53 @@ public sealed class ProjectileTests
         Assert.InRange(shot.Position.Y + 3000, speed * (frames - 3) / 60f, speed * (frames - 1) / 60f);
         game.Frames(4);
         Assert.True(shot.IsGone);
+    }
+
+    [Fact]
+    public void A_penetrating_shot_crosses_three_aircraft_in_its_flight_and_damages_each_once()
+    {
+        var game = new TestGame();
+        game.QuietField();
+        var planes = new[] { 60f, 120f, 180f }.Select(y =>
+        {
+            var plane = AircraftKit.Spawn(game, "jingyan", AircraftKit.FarAway + new Vector3(0, y, 0));
+            plane.yidongsudu = 0; // they stand in the shot's path
+            plane.fxz = plane.fxx = 1000;
+            return plane;
+        }).ToList();
+        var damage = WuqiShengji._wuqishengji.py_chuantouzidangj;
+        Assert.Equal(16, damage);
+
+        var shot = game.Scene.Spawn(Launcher.chuantouzidan, AircraftKit.FarAway, Rotation.Identity);
+        game.Seconds(0.6f);
+        Assert.False(shot.IsGone);
+        Assert.All(planes, p => Assert.Equal(1000 - damage, p.fxx));
+        game.Seconds(0.2f);
+        Assert.True(shot.IsGone);
+        Assert.All(planes, p => Assert.Equal(1000 - damage, p.fxx));
+    }
+
+    [Fact]
+    public void A_removed_target_leaves_the_detection_list_and_the_chain_strikes_the_enemy_still_there()
+    {
+        var game = new TestGame();
+        game.QuietField();
+        var chain = game.Scene.FindBehaviour<LineLianjie>()!;
+        Launcher.Xuanzhongleidian();
+        var gone = game.EnemyInRange(0, 2000);
+        var left = game.EnemyInRange(300, 2000);
+        var area = PlayGuaiwuJihe._playguaiwujihe;
+        area.diren2 = gone;
+        area.diren3Weizhi = left;
+        game.Scene.Remove(gone);
+
+        var hits = game.Fired("leidianzidan", 30);
+        Assert.Equal(new[] { left }, area.dr);
+        Assert.Same(left, area.diren2);
+        Assert.NotEmpty(hits);
+        Assert.All(hits, h => Assert.Equal(left.Position2, h.Position2));
+        Assert.True(chain.xiantiao.ActiveSelf);
+        Assert.False(chain.xiantiao1.ActiveSelf);
     }
 
     [Fact]

@@ -50,6 +50,64 @@ public sealed class WeaponUpgradeTests
     }
 
     [Fact]
+    public void Every_weapon_adds_its_own_bonus_and_its_own_factor_per_level()
+    {
+        var game = new TestGame();
+        Jinhua._jinhua.jinhuaGongji = 1000;
+        ZhuanshengGongneng._zhuanshenggongneng.zengjiagongjiDJ = 5;
+        var bonus = ShengHua._shenghua;
+        (bonus.shandianGJ, bonus.jinshuGJ, bonus.chuantouGJ, bonus.yuerenGJ, bonus.huanraoGJ) = (1, 20, 300, 4000, 50_000);
+        foreach (var track in WuqiShengji.Tracks) track.Level(W) = 3;
+        game.Frames(2);
+        var a = (double)1.5f;
+        Assert.Equal(1000 + 3 * 25 * a, W.py_ptzidangj);
+        Assert.Equal(1000 + 3 * 12 * a, W.py_zidangj);
+        Assert.Equal(1 + (1000 + 10 * 3 * a), W.py_leidiangj);
+        Assert.Equal(3 * 0.001f + 0.1f, W.py_leiqiugj);
+        Assert.Equal(20 + (1000 + 3 * 7 * a), W.py_jinshuzidangj);
+        Assert.Equal(300 + (1000 + 3 * 16 * a), W.py_chuantouzidangj);
+        Assert.Equal(4000 + (1000 + 3 * 20 * a), W.py_yuerenzidangj);
+        Assert.Equal(50_000 + (1000 + 3 * 30 * a), W.py_tuoweizidangj);
+    }
+
+    [Theory]
+    [InlineData(4, 10)]
+    [InlineData(5, 25)]
+    [InlineData(14, 25)]
+    [InlineData(15, 50)]
+    public void The_lightning_factor_steps_up_at_5_and_15_rebirths_at_stage_300(int rebirths, int factor)
+    {
+        var game = new TestGame();
+        ZhuanshengGongneng._zhuanshenggongneng.sanbaicishu = rebirths;
+        W.leidiandengji = 2;
+        game.Frames();
+        Assert.Equal(factor, W.leidiangongjixishu);
+        Assert.Equal(2.0 * factor, W.py_leidiangj);
+    }
+
+    [Theory]
+    [InlineData(nameof(WuqiShengji.ShengjiptZidan), 0, 20)]
+    [InlineData(nameof(WuqiShengji.ShengjiZidan), 1, 23)]
+    [InlineData(nameof(WuqiShengji.ShengjiLeidian), 2, 28)]
+    [InlineData(nameof(WuqiShengji.ShengjiLeiqiu), 3, 10_000)]
+    [InlineData(nameof(WuqiShengji.ShengjiJinshu), 4, 32)]
+    [InlineData(nameof(WuqiShengji.ShengjiChuantou), 5, 38)]
+    [InlineData(nameof(WuqiShengji.ShengjiYueren), 6, 43)]
+    [InlineData(nameof(WuqiShengji.ShengjiTuowei), 7, 48)]
+    public void Each_level_bought_raises_the_next_cost_by_the_weapons_step_and_saves_it(string operation, int index, int nextCost)
+    {
+        var game = new TestGame();
+        var track = WuqiShengji.Tracks[index];
+        var start = track.Cost(W);
+        L.ts = 1_000_000;
+        typeof(WuqiShengji).GetMethod(operation)!.Invoke(W, null);
+        Assert.Equal((2, nextCost, 1_000_000L - start), (track.Level(W), track.Cost(W), L.ts));
+        game.Store.Commit();
+        Assert.Equal(2, game.Store.Persisted[track.LevelKey].Int);
+        Assert.Equal(nextCost, game.Store.Persisted[track.CostKey].Int);
+    }
+
+    [Fact]
     public void Buying_the_normal_bullet_with_100_copper_reaches_level_5_and_saves()
     {
         var game = new TestGame();
@@ -91,6 +149,11 @@ public sealed class WeaponUpgradeTests
     [InlineData(4, 200_001, 650_001.5)]
     [InlineData(5, 200_000, 500_000)]
     [InlineData(3, 200_000, 100)]
+    [InlineData(1, 200_000, 850_000)]
+    [InlineData(4, 0, 350_000)]
+    [InlineData(6, 200_000, 450_000)]
+    [InlineData(7, 0, 250_000)]
+    [InlineData(7, 200_000, 450_000)]
     public void Caps_grow_with_the_rebirth_bonus(int index, int bonus, double cap) =>
         Assert.Equal(cap, WuqiShengji.Tracks[index].Cap(bonus));
 
