@@ -51,7 +51,9 @@ public class HeavyVolleyBenchmark
         }
 
         for (var i = 0; i < 180; i++) _host.Frame(1f / 60f);
-        if (PlayGuaiwuJihe._playguaiwujihe.dr.Count != 20) throw new InvalidOperationException("the enemies are not in range");
+        // The scene's own aircraft may be in range as well; the twenty placed ones must be.
+        var inRange = PlayGuaiwuJihe._playguaiwujihe.dr.Count(o => o.Name.StartsWith("Dummy", StringComparison.Ordinal));
+        if (inRange != 20) throw new InvalidOperationException($"{inRange} of the 20 enemies are in range");
     }
 
     /// <summary>One frame of 1/60 s.</summary>
