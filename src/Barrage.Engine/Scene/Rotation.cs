@@ -19,24 +19,11 @@ public readonly record struct Rotation(float Z, float W)
     public float Degrees => 2f * MathF.Atan2(Z, W) * 180f / MathF.PI;
 
     /// <summary>The object's up direction (0, 1) turned by this rotation.</summary>
-    public System.Numerics.Vector2 Up
-    {
-        get
-        {
-            var a = 2f * MathF.Atan2(Z, W);
-            return new System.Numerics.Vector2(-MathF.Sin(a), MathF.Cos(a));
-        }
-    }
+    // Straight from the quaternion (cos = w²−z², sin = 2zw): no trigonometry on this hot path.
+    public System.Numerics.Vector2 Up => new(-2f * Z * W, W * W - Z * Z);
 
     /// <summary>The object's right direction (1, 0) turned by this rotation.</summary>
-    public System.Numerics.Vector2 Right
-    {
-        get
-        {
-            var a = 2f * MathF.Atan2(Z, W);
-            return new System.Numerics.Vector2(MathF.Cos(a), MathF.Sin(a));
-        }
-    }
+    public System.Numerics.Vector2 Right => new(W * W - Z * Z, 2f * Z * W);
 
     /// <summary>This rotation followed by <paramref name="other"/>.</summary>
     // Every world rotation of a child goes through here; the call cost more than the four products.
