@@ -17,8 +17,17 @@ public static class TurnRule
         return -direction.X < 0f ? -angle : angle;
     }
 
-    /// <summary>The rotation that points an object's up direction along <paramref name="direction"/>.</summary>
-    public static Rotation Towards(Vector2 direction) => Rotation.FromDegrees(AngleFromUp(direction));
+    /// <summary>The rotation that points an object's up direction along <paramref name="direction"/> (the rotation by
+    /// <see cref="AngleFromUp"/>), built from the half-angle identities so no trigonometry runs on this hot path.</summary>
+    public static Rotation Towards(Vector2 direction)
+    {
+        var length = direction.Length();
+        if (length < 1e-15f) return Rotation.Identity;
+        var cos = Math.Clamp(direction.Y / length, -1f, 1f);
+        var halfSin = MathF.Sqrt((1f - cos) / 2f);
+        var halfCos = MathF.Sqrt((1f + cos) / 2f);
+        return new Rotation(-direction.X < 0f ? -halfSin : halfSin, halfCos);
+    }
 
     /// <summary>The rotation a fraction <paramref name="share"/> of the way from <paramref name="current"/> to <paramref name="target"/> (per call, not scaled by time).</summary>
     public static Rotation Turn(Rotation current, Rotation target, float share) => Rotation.Slerp(current, target, share);
