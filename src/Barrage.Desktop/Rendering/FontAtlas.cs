@@ -44,9 +44,6 @@ internal sealed class FontAtlas : IDisposable
         _fallback = _glyphOf.GetValueOrDefault('?', 0);
     }
 
-    /// <summary>True when the bundled font was found; false when drawing with raylib's small ASCII font.</summary>
-    public bool IsBundled => _owned;
-
     /// <summary>Loads the font beside the program (assets/fonts), or raylib's default font when it is missing.</summary>
     public static FontAtlas Load(string fontsDirectory)
     {

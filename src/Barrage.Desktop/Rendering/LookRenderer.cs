@@ -25,9 +25,6 @@ internal sealed class LookRenderer(LookAtlas atlas)
     private long[] _order = new long[1024];
     private int _count;
 
-    /// <summary>Number of looks drawn in the last frame.</summary>
-    public int DrawnCount { get; private set; }
-
     /// <summary>Draws the looks of <paramref name="scene"/> in reference pixels; <paramref name="pixelScale"/> is window pixels per reference pixel.</summary>
     public void Draw(Scene scene, WorldView view, float pixelScale)
     {
@@ -36,7 +33,6 @@ internal sealed class LookRenderer(LookAtlas atlas)
         for (var i = 0; i < roots.Count; i++) Collect(roots[i], view, pixelScale);
         Array.Sort(_order, _items, 0, _count);
         for (var i = 0; i < _count; i++) DrawItem(in _items[i]);
-        DrawnCount = _count;
     }
 
     private void Collect(GameObject o, WorldView view, float pixelScale)

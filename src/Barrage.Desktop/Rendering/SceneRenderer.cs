@@ -29,12 +29,6 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The font directory beside the program.</summary>
     public static string BundledFontsDirectory => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
-    /// <summary>True when the bundled Chinese font was loaded.</summary>
-    public bool HasChineseFont => _font.IsBundled;
-
-    /// <summary>Number of looks drawn in the last frame.</summary>
-    public int LooksDrawn => _looks.DrawnCount;
-
     /// <summary>Draws one frame of <paramref name="scene"/>; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Engine.Scene.Scene scene, ScreenFit fit, PointerState pointer, double time)
     {

@@ -25,9 +25,6 @@ public sealed class LogBook : ILogger
     /// <summary>The lines at error level or above.</summary>
     public IReadOnlyList<string> Errors => _lines.Where(l => l.level >= LogLevel.Error).Select(l => l.text).ToList();
 
-    /// <summary>True when a line equal to <paramref name="text"/> was written.</summary>
-    public bool Contains(string text) => _lines.Any(l => l.text == text);
-
     /// <inheritdoc />
     public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
 

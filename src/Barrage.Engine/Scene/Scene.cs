@@ -62,9 +62,6 @@ public sealed class Scene
     /// <summary>The root objects.</summary>
     public IReadOnlyList<GameObject> Roots => _roots;
 
-    /// <summary>Every behaviour currently in the scene.</summary>
-    public IReadOnlyList<Behaviour> Behaviours => _behaviours;
-
     /// <summary>Adds a free object (and everything under it) to the scene; its behaviours register at once.</summary>
     public GameObject Add(GameObject o, GameObject? parent = null)
     {
@@ -193,15 +190,6 @@ public sealed class Scene
 
     /// <summary>Every object with the tag that is in the scene and not removed (active or not), in no fixed order.</summary>
     public IReadOnlyList<GameObject> FindAllWithTag(string tag) => _tags.Get(tag);
-
-    /// <summary>Number of active objects with the tag.</summary>
-    public int CountActiveWithTag(string tag)
-    {
-        var n = 0;
-        foreach (var o in FindAllWithTag(tag))
-            if (o.ActiveInHierarchy) n++;
-        return n;
-    }
 
     /// <summary>The first object in the scene with the name, or null.</summary>
     public GameObject? Find(string name)

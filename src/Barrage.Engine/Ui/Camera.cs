@@ -19,13 +19,6 @@ public sealed class Camera : Component
         return new Vector2(Canvas.Reference.X / 2f + d.X, Canvas.Reference.Y / 2f - d.Y);
     }
 
-    /// <summary>Turns reference screen pixels into a world point.</summary>
-    public Vector2 ScreenToWorld(Vector2 screen)
-    {
-        var d = new Vector2(screen.X - Canvas.Reference.X / 2f, Canvas.Reference.Y / 2f - screen.Y) / Zoom;
-        return Centre + d;
-    }
-
     /// <summary>True when the world point is inside the view.</summary>
     public bool Sees(Vector2 world)
     {
