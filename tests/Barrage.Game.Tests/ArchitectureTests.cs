@@ -37,6 +37,27 @@ public sealed class ArchitectureTests
         }
     }
 
+    [Fact]
+    public void Every_controller_accessor_finds_its_single_instance_when_the_reference_is_unset()
+    {
+        var game = new TestGame();
+        var controllers = typeof(global::Barrage.Game.Core.Luoji).Assembly.GetTypes()
+            .Where(t => typeof(Engine.Scene.Behaviour).IsAssignableFrom(t) && !t.IsAbstract)
+            .Select(t => (type: t, field: t.GetFields(BindingFlags.Public | BindingFlags.Static).FirstOrDefault(f => f.Name.StartsWith('_') && f.FieldType == t),
+                accessor: t.GetMethods(BindingFlags.Public | BindingFlags.Static).FirstOrDefault(m => m.ReturnType == t && m.GetParameters().Length == 0)))
+            .Where(c => c.field is not null && c.accessor is not null)
+            .ToList();
+        Assert.NotEmpty(controllers);
+        foreach (var (type, field, accessor) in controllers)
+        {
+            var live = field!.GetValue(null);
+            if (live is null) continue;
+            field.SetValue(null, null);
+            Assert.Same(live, accessor!.Invoke(null, null));
+            Assert.Same(live, field.GetValue(null));
+        }
+    }
+
     private static IEnumerable<UiElement> Elements(Engine.Scene.GameObject o)
     {
         foreach (var c in o.Components.OfType<UiElement>()) yield return c;
