@@ -50,8 +50,8 @@ public sealed class ArchitectureTests
         Assert.NotEmpty(controllers);
         foreach (var (type, field, accessor) in controllers)
         {
-            var live = field!.GetValue(null);
-            if (live is null) continue;
+            // Per-object references (the newest aircraft, shell …) may still point into an earlier test's scene.
+            if (field!.GetValue(null) is not Engine.Scene.Behaviour live || live.IsGone || !ReferenceEquals(live.Scene, game.Scene)) continue;
             field.SetValue(null, null);
             Assert.Same(live, accessor!.Invoke(null, null));
             Assert.Same(live, field.GetValue(null));
