@@ -41,7 +41,7 @@ public static partial class AircraftScene
             for (var i = 0; i < CoinTags.Length; i++) coins[CoinTags[i]] = Coin(CoinTags[i], i);
             Coins = coins;
             Lan = new Template("Lan", Orb);
-            Boom = new Template("Boom", Explosion);
+            Boom = EnemyScene.ExplosionTemplate("Boom", 46);
             Zidan = new Template("FeijiZidan", Bullet);
             Putong = Aircraft("FeijiYidong", Palette.FeijiPutong, 34, coins["jinbi"], () => new FeijiYidong { lanwuti = Lan });
             Jingyan = Aircraft("JingyanYidong", Palette.FeijiJingyan, 38, coins["dajinbi"], () => new JingyanYidong());
@@ -95,14 +95,6 @@ public static partial class AircraftScene
             orb.Add(Collider.Circle(7, Layers.Pickup, Layers.Mask(Layers.Ship), trigger: true));
             orb.Add(new LanQiu());
             return orb;
-        }
-
-        private static GameObject Explosion()
-        {
-            var boom = new GameObject("Boom");
-            boom.Add(new Look { Shape = LookShape.Star, Size = new Vector2(46), Fill = Palette.Boom, Outline = Rgba.Hex(0xFFF3B0), Layer = 12 });
-            boom.Add(new Baozha());
-            return boom;
         }
 
         private static GameObject Bullet()

@@ -232,11 +232,11 @@ public static class EnemyScene
         return o;
     });
 
-    /// <summary>An explosion: an orange star that swells and fades.</summary>
-    public static Template ExplosionTemplate() => new("boom", () =>
+    /// <summary>An enemy's explosion named <paramref name="name"/>: an orange star of <paramref name="size"/> units that swells and fades.</summary>
+    public static Template ExplosionTemplate(string name = "boom", float size = 60) => new(name, () =>
     {
-        var o = new GameObject("boom");
-        o.Add(new Look { Shape = LookShape.Star, Size = new Vector2(60, 60), Fill = Palette.Blast, Layer = 12 });
+        var o = new GameObject(name);
+        o.Add(new Look { Shape = LookShape.Star, Size = new Vector2(size), Fill = Palette.Blast, Outline = Palette.BlastEdge, Layer = 12 });
         o.Add(new Baozha());
         return o;
     });

@@ -86,6 +86,9 @@ public static class Palette
     /// <summary>Explosions.</summary>
     public static readonly Rgba Blast = Rgba.Hex(0xFF6A2A);
 
+    /// <summary>The bright rim of explosions.</summary>
+    public static readonly Rgba BlastEdge = Rgba.Hex(0xFFF3B0);
+
     /// <summary>Soft glow under the ship and on its revival pad.</summary>
     public static readonly Rgba ShipGlow = Rgba.Hex(0x5CE1FF, 40);
 
@@ -128,8 +131,6 @@ public static class Palette
     /// <summary>Mana orbs.</summary>
     public static readonly Rgba Lan = Rgba.Hex(0x3D8BFF);
 
-    /// <summary>Explosions.</summary>
-    public static readonly Rgba Boom = Rgba.Hex(0xFFA726);
 
     /// <summary>Coins, from the plain coin to the quintuple one: copper turning to pale gold as the value rises.</summary>
     public static readonly Rgba[] Jinbi =

@@ -149,15 +149,6 @@ public static class WeaponScene
         return weapon;
     }
 
-    /// <summary>An explosion effect for the enemies' scene data: a burst that removes itself.</summary>
-    public static Template Baozha(string name = "Boom") => new(name, () =>
-    {
-        var o = new GameObject(name);
-        o.Add(new Look { Shape = LookShape.Star, Size = new Vector2(46, 46), Fill = Palette.Blast, Outline = Palette.Gold, Layer = 8 });
-        o.Add(new Boom());
-        return o;
-    });
-
     // The weapon panel: a wide two-column sheet of eight cards, one per weapon.
     private const float PanelLeft = 110, PanelWidth = 1162, CardW = 573, CardH = 134, CardTop = 52;
 
