@@ -27,6 +27,9 @@ public abstract class Behaviour : Component
     /// <summary>The seeded random source of the run.</summary>
     protected GameRandom Random => Scene.Services.Random;
 
+    /// <summary>Where other threads hand work to the frame thread.</summary>
+    protected FrameInbox Inbox => Scene.Inbox;
+
     /// <summary>Registration step: store the single instance, read keys others need in their loading step.</summary>
     public virtual void Awake() { }
 

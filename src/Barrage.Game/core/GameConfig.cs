@@ -36,6 +36,9 @@ public sealed record GameConfig(
         AdAppKey: "00000000000000000000000000000000",
         AdPlacementId: "barrage-reward");
 
+    /// <summary>True switches on the advert service's own debug log (off unless asked for).</summary>
+    public bool AdDebugLog { get; init; }
+
     /// <summary>The settings the running game reads; set by the host before loading the scene.</summary>
     public static GameConfig Current { get; set; } = Default;
 
@@ -45,7 +48,8 @@ public sealed record GameConfig(
         builder.Append("ReviewAddress = ").Append(ReviewAddress)
             .Append(", NtpServers = ").Append(NtpServers.Count)
             .Append(", AdAppId = ").Append(AdAppId)
-            .Append(", AdPlacementId = ").Append(AdPlacementId);
+            .Append(", AdPlacementId = ").Append(AdPlacementId)
+            .Append(", AdDebugLog = ").Append(AdDebugLog);
         return true;
     }
 }

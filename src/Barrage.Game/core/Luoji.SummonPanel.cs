@@ -30,11 +30,12 @@ public sealed partial class Luoji
         zhaohuanmianban.SetActive(true);
     }
 
-    /// <summary>Closes this controller's panels (summons and settings); the other panels call it when they open.</summary>
+    /// <summary>Closes this controller's panels (summons, settings, video); the other panels call it when they open.</summary>
     public void Fanhui()
     {
         zhaohuanmianban.SetActive(false);
         shezhiMianban.SetActive(false);
+        YincShipin();
     }
 
     // The panels of the other controllers that share the open-panel area.

@@ -18,11 +18,20 @@ public sealed partial class RongLu : Behaviour
     /// <summary>Furnace storage.</summary>
     public int rongluTS;
 
+    /// <summary>Furnace speed-up level; the offline notice offers smelting by it.</summary>
+    public int ronglujiasu;
+
     /// <summary>Registration: the instance and the saved values.</summary>
     public override void Awake()
     {
         _ronglu = this;
         chuntong = Store.GetInt("chuntong", 0);
         rongluTS = Store.GetInt("rongluTS", 0);
+        ronglujiasu = Store.GetInt("ronglujiasu", 0);
+    }
+
+    /// <summary>Offline smelting for the absence <c>LiXiantime.a</c>, called when the offline reward is credited. Empty until the furnace's smelting rules arrive.</summary>
+    public void LixianRonglu()
+    {
     }
 }

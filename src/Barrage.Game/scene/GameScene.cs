@@ -10,7 +10,7 @@ public static class GameScene
     {
         var hud = UiKit.Canvas(scene, "Hud");
         MapScene.Build(scene, hud);
-        CoreScene.Build(scene, hud);
+        var luoji = CoreScene.Build(scene, hud);
         ShipScene.Build(scene, hud);
         WeaponScene.Build(scene, hud);
         EnemyScene.Build(scene, hud);
@@ -19,7 +19,7 @@ public static class GameScene
         ProgressionScene.Build(scene, hud);
         EconomyScene.Build(scene, hud);
         DungeonScene.Build(scene, hud);
-        ServicesScene.Build(scene, hud);
+        ServicesScene.Build(scene, hud, luoji);
         RaisePanels(hud);
         AttachPopupsToCamera(scene);
     }

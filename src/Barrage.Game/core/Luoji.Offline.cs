@@ -1,0 +1,24 @@
+using Barrage.Game.Economy;
+
+namespace Barrage.Game.Core;
+
+public sealed partial class Luoji
+{
+    /// <summary>Credits the offline reward to the balances (whole silver apart), hands the absence to the furnace and shows the hint.</summary>
+    public void LixianJiangli()
+    {
+        var reward = Services.LiXiantime._lixiantime.lixianjiangli;
+        if (reward < SilverInCopper)
+        {
+            ts += reward;
+        }
+        else
+        {
+            ys += reward / SilverInCopper;
+            ts += reward % SilverInCopper;
+        }
+
+        RongLu._ronglu.LixianRonglu();
+        xinshoutishi?.SetActive(true);
+    }
+}
