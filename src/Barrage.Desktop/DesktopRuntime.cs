@@ -1,6 +1,7 @@
 using Barrage.Desktop.CommandLine;
 using Barrage.Desktop.Logging;
 using Barrage.Desktop.Platform;
+using Barrage.Desktop.Services;
 using Barrage.Desktop.Settings;
 using Barrage.Desktop.Storage;
 using Barrage.Engine.Logging;
@@ -21,7 +22,7 @@ public sealed class DesktopRuntime : IDisposable
     private readonly FileLogger _fileLog;
 
     private DesktopRuntime(string savePath, GameConfig config, int seed, FileLogger fileLog, LogBook log,
-        SqlitePreferenceStore store, IDeviceClock clock, IPlatform platform)
+        SqlitePreferenceStore store, IDeviceClock clock, IPlatform platform, VideoStandIn video)
     {
         SavePath = savePath;
         Config = config;
@@ -30,7 +31,8 @@ public sealed class DesktopRuntime : IDisposable
         Log = log;
         Store = store;
         Platform = platform;
-        Services = new EngineServices(store, clock, log, new GameRandom(seed), platform);
+        Video = video;
+        Services = new EngineServices(store, clock, log, new GameRandom(seed), platform) { NetworkTime = new NtpClient(), Video = video };
     }
 
     /// <summary>The save file in use.</summary>
@@ -56,6 +58,9 @@ public sealed class DesktopRuntime : IDisposable
 
     /// <summary>The services the scene runs on.</summary>
     public EngineServices Services { get; }
+
+    /// <summary>The rewarded-video stand-in.</summary>
+    public VideoStandIn Video { get; }
 
     /// <summary>True once the game asked to quit.</summary>
     public bool QuitRequested => Platform switch
@@ -87,11 +92,17 @@ public sealed class DesktopRuntime : IDisposable
             if (options.AccessCode is { } code) settings.AccessCode = code;
             if (options.ReviewAddress is { } review) settings.ReviewAddress = review;
             var seed = options.Seed ?? settings.Seed ?? SeedFromClock(clock);
+            // Headless runs ask no real time server unless the command line names some.
+            if (options.TimeServers is { } servers) settings.NtpServers = [.. servers];
+            else if (options.Headless) settings.NtpServers = [];
+            // A headless script may move the device clock.
+            if (options.Headless) clock = new ShiftedClock(clock);
 
             var store = SqlitePreferenceStore.Open(savePath, clock, log);
             IPlatform platform = options.Headless ? new RecordingPlatform(log) : new DesktopPlatform(log);
             log.LogInformation("start: save {Save}, seed {Seed}, {Mode}", savePath, seed, options.Headless ? "headless" : "window");
-            return new DesktopRuntime(savePath, settings.ToGameConfig(), seed, fileLog, log, store, clock, platform);
+            var video = new VideoStandIn(log, playsItself: !options.Headless);
+            return new DesktopRuntime(savePath, settings.ToGameConfig(), seed, fileLog, log, store, clock, platform, video);
         }
         catch
         {
@@ -109,6 +120,7 @@ public sealed class DesktopRuntime : IDisposable
     /// <summary>Closes the save and the log file.</summary>
     public void Dispose()
     {
+        Video.Dispose();
         Store.Dispose();
         _fileLog.Dispose();
     }

@@ -1,6 +1,7 @@
 using Barrage.Engine.Logging;
 using Barrage.Engine.Platform;
 using Barrage.Engine.Scene;
+using Barrage.Engine.Services;
 using Barrage.Engine.Storage;
 using Barrage.Engine.Timing;
 using Barrage.Engine.Ui;
@@ -14,13 +15,19 @@ public sealed class TestGame
     /// <summary>Frame time of a test frame (the target frame rate of 60).</summary>
     public const float FrameTime = 1f / 60f;
 
-    public TestGame(MemoryPreferenceStore? store = null, DateTime? utcNow = null, int seed = 1)
+    public TestGame(MemoryPreferenceStore? store = null, DateTime? utcNow = null, int seed = 1, INetworkTime? network = null,
+        ManualClock? clock = null)
     {
         Store = store ?? new MemoryPreferenceStore();
-        Clock = new ManualClock(utcNow ?? new DateTime(2026, 12, 22, 12, 0, 0, DateTimeKind.Utc));
+        Clock = clock ?? new ManualClock(utcNow ?? new DateTime(2026, 12, 22, 12, 0, 0, DateTimeKind.Utc));
         Log = new LogBook();
         Platform = new RecordingPlatform(Log);
-        Host = new SceneHost(GameScene.Build, new EngineServices(Store, Clock, Log, new GameRandom(seed), Platform));
+        Video = new ManualRewardedVideo();
+        Host = new SceneHost(GameScene.Build, new EngineServices(Store, Clock, Log, new GameRandom(seed), Platform)
+        {
+            NetworkTime = network ?? NoNetworkTime.Instance,
+            Video = Video,
+        });
         Host.Load();
         Store.Commit();
     }
@@ -29,6 +36,7 @@ public sealed class TestGame
     public ManualClock Clock { get; }
     public LogBook Log { get; }
     public RecordingPlatform Platform { get; }
+    public ManualRewardedVideo Video { get; }
     public SceneHost Host { get; }
     public Engine.Scene.Scene Scene => Host.Scene;
 

@@ -35,6 +35,7 @@ public static class LaunchCommand
         var dump = new Option<string>("--dump") { Description = "After a headless run, write every store key and every label's text to FILE as JSON", HelpName = "FILE" };
         var accessCode = new Option<string>("--access-code") { Description = "The developer access code for this run", HelpName = "CODE" };
         var review = new Option<string>("--review-address") { Description = "The review page address for this run (http or https)", HelpName = "URL" };
+        var timeServers = new Option<string>("--time-servers") { Description = "Time servers for this run, comma-separated host or host:port (a headless run asks none unless given)", HelpName = "LIST" };
         var screenshot = new Option<string>("--screenshot") { Description = "Window mode: after --seconds, save a PNG of the window to FILE and quit", HelpName = "FILE" };
 
         seconds.Validators.Add(r =>
@@ -54,12 +55,17 @@ public static class LaunchCommand
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>())) r.AddError("--access-code must not be empty");
         });
+        timeServers.Validators.Add(r =>
+        {
+            foreach (var entry in ServerList(r.GetValueOrDefault<string>()))
+                if (!Services.NtpClient.TryParseServer(entry, out _, out _)) r.AddError($"--time-servers: '{entry}' is not host or host:port");
+        });
         review.Validators.Add(r =>
         {
             if (!WebAddress.TryParse(r.GetValueOrDefault<string>(), out _)) r.AddError("--review-address must be an absolute http or https address");
         });
 
-        var root = new RootCommand(Description) { save, seed, headless, seconds, script, dump, accessCode, review, screenshot };
+        var root = new RootCommand(Description) { save, seed, headless, seconds, script, dump, accessCode, review, screenshot, timeServers };
         root.Validators.Add(r =>
         {
             var isHeadless = r.GetValue(headless);
@@ -79,7 +85,8 @@ public static class LaunchCommand
             DumpPath: p.GetValue(dump),
             AccessCode: p.GetValue(accessCode),
             ReviewAddress: p.GetValue(review),
-            ScreenshotPath: p.GetValue(screenshot))));
+            ScreenshotPath: p.GetValue(screenshot),
+            TimeServers: p.GetResult(timeServers) is null ? null : ServerList(p.GetValue(timeServers)))));
 
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -91,4 +98,7 @@ public static class LaunchCommand
 
         return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
     }
+
+    private static List<string> ServerList(string? list) =>
+        (list ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToList();
 }

@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
+using Barrage.Desktop.Services;
+using Barrage.Engine.Services;
 using Microsoft.Extensions.Logging;
 
 namespace Barrage.Desktop.Headless;
@@ -36,6 +39,7 @@ public static class HeadlessRunner
         var run = 0;
         var missed = new List<string>();
         var quit = false;
+        var paused = false;
         var done = 0L;
         var wall = Stopwatch.StartNew();
 
@@ -45,10 +49,12 @@ public static class HeadlessRunner
             for (; next < steps.Count && steps[next].Time <= now + 1e-9; next++)
             {
                 if (Apply(session, steps[next], log)) run++;
-                else missed.Add($"line {steps[next].Line} at {steps[next].Time:0.###} s: {Describe(steps[next])} was not shown");
+                else missed.Add($"line {steps[next].Line} at {steps[next].Time:0.###} s: {Describe(steps[next])}");
+                if (steps[next].Action is ScriptAction.Pause or ScriptAction.Resume) paused = steps[next].Action == ScriptAction.Pause;
             }
 
-            session.Frame((float)FrameTime, commit: (done + 1) % FramesPerCommit == 0);
+            // While paused the script's time runs on but the game's does not, as when the app is in the background.
+            if (!paused) session.Frame((float)FrameTime, commit: (done + 1) % FramesPerCommit == 0);
             if (!quitRequested()) continue;
             quit = true;
             done++;
@@ -61,7 +67,7 @@ public static class HeadlessRunner
         return new HeadlessResult(done, done * FrameTime, wall.Elapsed, run, missed, steps.Count - next, quit);
     }
 
-    /// <summary>Does one step to the session; false when its button or field is not shown.</summary>
+    /// <summary>Does one step to the session; false when its button, field or video is not shown (or the clock cannot move).</summary>
     internal static bool Apply(GameSession session, ScriptStep step, ILogger log)
     {
         var ui = session.Scene.Ui;
@@ -70,6 +76,25 @@ public static class HeadlessRunner
             case ScriptAction.Press:
                 if (!ui.Press(step.Argument)) return false;
                 log.LogInformation("script line {Line}: pressed {Operation}", step.Line, step.Argument);
+                return true;
+            case ScriptAction.Pause or ScriptAction.Resume:
+                session.Pause(step.Action == ScriptAction.Pause);
+                log.LogInformation("script line {Line}: {Action}", step.Line, step.Action);
+                return true;
+            case ScriptAction.Quit:
+                // As if the game asked: the run (or the window) ends after this frame and sends the quit notice.
+                session.Services.Platform.Quit();
+                return true;
+            case ScriptAction.AdvanceClock:
+                if (session.Services.Clock is not ShiftedClock clock) return false;
+                clock.Advance(TimeSpan.FromSeconds(double.Parse(step.Argument, CultureInfo.InvariantCulture)));
+                log.LogInformation("script line {Line}: device clock moved by {Seconds} s", step.Line, step.Argument);
+                return true;
+            case ScriptAction.FinishVideo or ScriptAction.CloseVideo:
+                if (session.Services.Video is not ManualRewardedVideo { Shown: not null } video) return false;
+                if (step.Action == ScriptAction.FinishVideo) video.Finish();
+                else video.CloseShown();
+                log.LogInformation("script line {Line}: {Action}", step.Line, step.Action);
                 return true;
             default:
                 var field = ui.FirstShownField();
@@ -81,6 +106,11 @@ public static class HeadlessRunner
         }
     }
 
-    private static string Describe(ScriptStep step) =>
-        step.Action == ScriptAction.Press ? $"no button for {step.Argument}" : "no text field";
+    private static string Describe(ScriptStep step) => step.Action switch
+    {
+        ScriptAction.Press => $"no button for {step.Argument} was not shown",
+        ScriptAction.Type => "no text field was not shown",
+        ScriptAction.AdvanceClock => "the device clock can be moved only in a headless run",
+        _ => "no video was shown",
+    };
 }

@@ -25,8 +25,8 @@ public sealed class ManualNetworkTime : INetworkTime
 {
     private readonly List<(string Server, TaskCompletionSource<DateTime?> Answer)> _waiting = new();
 
-    /// <summary>When set, every question is answered at once with this universal time.</summary>
-    public DateTime? AnswerAtOnce { get; set; }
+    /// <summary>When set, every question is answered at once with what it returns (a universal time, or null: a failure).</summary>
+    public Func<DateTime?>? AnswerAtOnce { get; set; }
 
     /// <summary>Servers asked so far, in order.</summary>
     public List<string> Asked { get; } = new();
@@ -46,7 +46,7 @@ public sealed class ManualNetworkTime : INetworkTime
         lock (_waiting)
         {
             Asked.Add(server);
-            if (AnswerAtOnce is { } now) return Task.FromResult<DateTime?>(now);
+            if (AnswerAtOnce is { } answerNow) return Task.FromResult(answerNow());
             var answer = new TaskCompletionSource<DateTime?>();
             _waiting.Add((server, answer));
             return answer.Task;
@@ -65,6 +65,17 @@ public sealed class ManualNetworkTime : INetworkTime
             _waiting.RemoveAt(i);
         }
 
-        answer.SetResult(utc);
+        // Without a synchronisation context here, the awaiting side continues inside this call, so the answer is
+        // posted before it returns and a test's next frame sees it.
+        var context = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
+        try
+        {
+            answer.SetResult(utc);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(context);
+        }
     }
 }

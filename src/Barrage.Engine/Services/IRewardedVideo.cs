@@ -89,7 +89,7 @@ public class ManualRewardedVideo : IRewardedVideo
     public event EventHandler<VideoEventArgs>? Closed;
 
     /// <inheritdoc />
-    public void Initialise(string applicationId, string applicationKey)
+    public virtual void Initialise(string applicationId, string applicationKey)
     {
         ApplicationId = applicationId;
         KeyGiven = !string.IsNullOrEmpty(applicationKey);
