@@ -16,10 +16,16 @@ public static class LaunchCommand
         then prints a summary. An input script (--script) has one step per line:
           <seconds> <Operation>     press the shown button bound to Operation at that game time
           <seconds> type <text>     type the rest of the line into the first shown text field
+          <seconds> pause | resume | quit        pause, resume or quit the app
+          <seconds> clock <n>       move the device clock by n seconds (headless only)
+          <seconds> finish-video | close-video   watch the shown video to its end, or close it early
         <seconds> is game time since the start of the run (for example 12.5); blank lines and lines starting
         with # are ignored; steps run in time order. A script with a malformed line or an operation that no
         button runs is rejected before the run. With --screenshot a script also runs in the window, its times then
         being seconds since the window opened (to show a panel in the picture).
+
+        A headless run asks no time server unless --time-servers names some (then no network means the device
+        clock stands in, as when no server answers).
 
         Exit codes: 0 ok, 1 unexpected error (see the log beside the save), 2 bad arguments or script.
         """;

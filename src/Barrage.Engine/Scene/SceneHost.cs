@@ -3,8 +3,9 @@ using Barrage.Engine.Timing;
 namespace Barrage.Engine.Scene;
 
 /// <summary>
-/// Runs a scene: builds it, steps frames (what other threads posted to its inbox, fixed 50 Hz physics steps with a catch-up clamp, then the frame steps,
-/// delayed calls and removals), reloads it on request and passes on pause, resume and quit notices.
+/// Runs a scene: builds it, steps frames (what other threads posted to its inbox, fixed 50 Hz physics steps with a
+/// catch-up clamp, then the frame steps, delayed calls and removals), reloads it on request and passes on pause,
+/// resume and quit notices.
 /// </summary>
 public sealed class SceneHost
 {
