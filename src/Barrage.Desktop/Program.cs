@@ -2,7 +2,7 @@ using Barrage.Desktop.CommandLine;
 using Barrage.Desktop.Headless;
 using Barrage.Desktop.Platform;
 using Barrage.Desktop.Window;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 using Microsoft.Extensions.Logging;
 
 namespace Barrage.Desktop;

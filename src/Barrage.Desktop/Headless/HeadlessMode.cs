@@ -1,7 +1,7 @@
 using System.Globalization;
 using Barrage.Desktop.CommandLine;
 using Barrage.Engine.Storage;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 using Microsoft.Extensions.Logging;
 
 namespace Barrage.Desktop.Headless;

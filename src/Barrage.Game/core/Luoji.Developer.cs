@@ -1,3 +1,4 @@
+using Barrage.Game.Common;
 using Barrage.Game.Economy;
 using Barrage.Game.Progression;
 using Barrage.Game.Ship;

@@ -1,4 +1,5 @@
 using Barrage.Engine.Platform;
+using Barrage.Game.Common;
 using Barrage.Game.Economy;
 using Microsoft.Extensions.Logging;
 

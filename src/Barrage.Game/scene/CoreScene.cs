@@ -2,6 +2,7 @@ using System.Numerics;
 using Barrage.Engine.Looks;
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 using static Barrage.Game.Scene.UiKit;
 

@@ -1,4 +1,5 @@
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Scene;
 
@@ -41,7 +42,7 @@ public static class GameScene
     // Messages rise over the ship's spot on screen, so their anchor rides with the camera.
     private static void AttachPopupsToCamera(Engine.Scene.Scene scene)
     {
-        var anchor = scene.Find(nameof(Core.TanchuangXinxi))!;
+        var anchor = scene.Find(nameof(TanchuangXinxi))!;
         var camera = scene.Find("MainCamera")!;
         anchor.SetParent(camera, keepWorldPosition: true);
     }

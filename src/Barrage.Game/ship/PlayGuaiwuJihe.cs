@@ -2,7 +2,7 @@ using System.Numerics;
 using Barrage.Engine.Physics;
 using Barrage.Engine.Scene;
 using Barrage.Engine.Timing;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Ship;
 

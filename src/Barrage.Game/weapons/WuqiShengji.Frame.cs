@@ -1,5 +1,6 @@
 using System.Globalization;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 using Barrage.Game.Progression;
 using Barrage.Game.Ship;

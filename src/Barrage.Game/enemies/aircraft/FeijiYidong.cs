@@ -1,6 +1,6 @@
 using System.Numerics;
 using Barrage.Engine.Scene;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 using Barrage.Game.Weapons;
 
 namespace Barrage.Game.Enemies;

@@ -1,5 +1,6 @@
 using Barrage.Engine.Physics;
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Enemies;

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Barrage.Game.Core;
+namespace Barrage.Game.Common;
 
 /// <summary>
 /// The few values of the game that are settings rather than rules: the developer access code, the review page,

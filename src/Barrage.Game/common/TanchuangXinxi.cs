@@ -1,7 +1,7 @@
 using System.Numerics;
 using Barrage.Engine.Scene;
 
-namespace Barrage.Game.Core;
+namespace Barrage.Game.Common;
 
 /// <summary>Popup messages: each text rises from one of four stacked heights above this object and disappears after 4 s.</summary>
 public sealed class TanchuangXinxi : Behaviour

@@ -1,7 +1,7 @@
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
 
-namespace Barrage.Game.Core;
+namespace Barrage.Game.Common;
 
 /// <summary>A message label: rises along its up axis at 2 units a second and removes itself 4 s after loading.</summary>
 public sealed class Xinxi : Behaviour
