@@ -41,20 +41,19 @@ public sealed class ArchitectureTests
     public void Every_controller_accessor_finds_its_single_instance_when_the_reference_is_unset()
     {
         var game = new TestGame();
-        var controllers = typeof(global::Barrage.Game.Core.Luoji).Assembly.GetTypes()
-            .Where(t => typeof(Engine.Scene.Behaviour).IsAssignableFrom(t) && !t.IsAbstract)
-            .Select(t => (type: t, field: t.GetFields(BindingFlags.Public | BindingFlags.Static).FirstOrDefault(f => f.Name.StartsWith('_') && f.FieldType == t),
-                accessor: t.GetMethods(BindingFlags.Public | BindingFlags.Static).FirstOrDefault(m => m.ReturnType == t && m.GetParameters().Length == 0)))
-            .Where(c => c.field is not null && c.accessor is not null)
+        var controllers = Controllers.References()
+            .Select(c => (c.type, c.reference, accessor: c.type.GetMethods(BindingFlags.Public | BindingFlags.Static).FirstOrDefault(m => !m.IsSpecialName && m.ReturnType == c.type && m.GetParameters().Length == 0)))
+            .Where(c => c.accessor is not null)
             .ToList();
         Assert.NotEmpty(controllers);
-        foreach (var (type, field, accessor) in controllers)
+        foreach (var (type, reference, accessor) in controllers)
         {
-            // Per-object references (the newest aircraft, shell …) may still point into an earlier test's scene.
-            if (field!.GetValue(null) is not Engine.Scene.Behaviour live || live.IsGone || !ReferenceEquals(live.Scene, game.Scene)) continue;
-            field.SetValue(null, null);
+            // Per-object references (the newest aircraft, shell …) may point at an object removed since.
+            if (reference.GetValue(null) is not Engine.Scene.Behaviour live || live.IsGone) continue;
+            Assert.Same(game.Scene, live.Scene);
+            reference.SetValue(null, null);
             Assert.Same(live, accessor!.Invoke(null, null));
-            Assert.Same(live, field.GetValue(null));
+            Assert.Same(live, reference.GetValue(null));
         }
     }
 

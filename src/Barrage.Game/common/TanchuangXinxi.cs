@@ -10,7 +10,7 @@ public sealed class TanchuangXinxi : Behaviour
     private static readonly float[] SlotHeights = { 0f, 40f, 80f, 120f };
 
     /// <summary>The single instance, set in the registration step.</summary>
-    public static TanchuangXinxi _tanchuangxinxi = null!;
+    public static TanchuangXinxi _tanchuangxinxi { get => SceneInstance<TanchuangXinxi>.Value!; set => SceneInstance<TanchuangXinxi>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static TanchuangXinxi TanchuangXinxi11() => _tanchuangxinxi ??= SceneSearch.Find<TanchuangXinxi>();

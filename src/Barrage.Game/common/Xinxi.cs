@@ -7,7 +7,7 @@ namespace Barrage.Game.Common;
 public sealed class Xinxi : Behaviour
 {
     /// <summary>The instance whose registration ran last (not used for messages).</summary>
-    public static Xinxi _xinxi = null!;
+    public static Xinxi _xinxi { get => SceneInstance<Xinxi>.Value!; set => SceneInstance<Xinxi>.Value = value; }
 
     /// <summary>The accessor of the message label.</summary>
     public static Xinxi Xinxix11() => _xinxi ??= SceneSearch.Find<Xinxi>();

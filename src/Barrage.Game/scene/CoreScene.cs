@@ -15,9 +15,9 @@ public static class CoreScene
     public const float HudHeight = 112;
 
     /// <summary>Adds the controller objects, the HUD bar and the panels; returns the game controller.</summary>
-    public static Luoji Build(Engine.Scene.Scene scene, GameObject hud)
+    public static Luoji Build(Engine.Scene.Scene scene, GameObject hud, GameConfig config)
     {
-        var luoji = WorldKit.Controller(scene, new Luoji());
+        var luoji = WorldKit.Controller(scene, new Luoji { config = config });
         scene.Add(new GameObject(nameof(ShuzhiZhuanhuan)).AddComponent(new ShuzhiZhuanhuan()));
 
         BuildHud(hud, luoji);

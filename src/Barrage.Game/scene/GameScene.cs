@@ -6,12 +6,18 @@ namespace Barrage.Game.Scene;
 /// <summary>Builds the game's one scene: the map, every controller, templates and panels.</summary>
 public static class GameScene
 {
-    /// <summary>Adds every object of the game to <paramref name="scene"/>.</summary>
-    public static void Build(Engine.Scene.Scene scene)
+    /// <summary>Adds every object of the game to <paramref name="scene"/>, with the settings of a build with no settings file.</summary>
+    public static void Build(Engine.Scene.Scene scene) => Build(scene, GameConfig.Default);
+
+    /// <summary>The builder of the game's scene running on <paramref name="config"/> (for a scene host).</summary>
+    public static Action<Engine.Scene.Scene> With(GameConfig config) => scene => Build(scene, config);
+
+    /// <summary>Adds every object of the game to <paramref name="scene"/>; the game controller keeps <paramref name="config"/>.</summary>
+    public static void Build(Engine.Scene.Scene scene, GameConfig config)
     {
         var hud = UiKit.Canvas(scene, "Hud");
         MapScene.Build(scene, hud);
-        CoreScene.Build(scene, hud);
+        CoreScene.Build(scene, hud, config);
         ShipScene.Build(scene, hud);
         WeaponScene.Build(scene, hud);
         EnemyScene.Build(scene, hud);

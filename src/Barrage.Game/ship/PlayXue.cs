@@ -9,7 +9,7 @@ namespace Barrage.Game.Ship;
 public sealed partial class PlayXue : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static PlayXue _playxue = null!;
+    public static PlayXue _playxue { get => SceneInstance<PlayXue>.Value!; set => SceneInstance<PlayXue>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static PlayXue PlayXue11() => _playxue ??= SceneSearch.Find<PlayXue>();

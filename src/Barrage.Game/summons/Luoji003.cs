@@ -8,7 +8,7 @@ namespace Barrage.Game.Summons;
 public sealed partial class Luoji003 : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static Luoji003 _luoji003 = null!;
+    public static Luoji003 _luoji003 { get => SceneInstance<Luoji003>.Value!; set => SceneInstance<Luoji003>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static Luoji003 Luoji00311() => _luoji003 ??= SceneSearch.Find<Luoji003>();

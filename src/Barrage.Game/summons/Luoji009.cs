@@ -8,7 +8,7 @@ namespace Barrage.Game.Summons;
 public sealed partial class Luoji009 : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static Luoji009 _luoji009 = null!;
+    public static Luoji009 _luoji009 { get => SceneInstance<Luoji009>.Value!; set => SceneInstance<Luoji009>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static Luoji009 Luoji00911() => _luoji009 ??= SceneSearch.Find<Luoji009>();
