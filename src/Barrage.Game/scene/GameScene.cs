@@ -16,6 +16,7 @@ public static class GameScene
     public static void Build(Engine.Scene.Scene scene, GameConfig config)
     {
         var hud = UiKit.Canvas(scene, "Hud");
+        hud.Add(new PanelArea());
         MapScene.Build(scene, hud);
         CoreScene.Build(scene, hud, config);
         ShipScene.Build(scene, hud);

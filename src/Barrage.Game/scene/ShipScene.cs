@@ -118,7 +118,7 @@ public static class ShipScene
     {
         PanelLayout.Tab(hud, PanelLayout.TabRow.Health, xue, nameof(PlayXue.XuemianbanXianshi), "血量");
         var panel = PanelLayout.Panel(hud, "xuemianbanwuti", xue, nameof(PlayXue.XuemianbanFanhui), "主机血量");
-        xue.xuemianbanwuti = panel;
+        xue.xuemianbanwuti = PanelLayout.Area(hud).Add(panel);
 
         xue.pxtext = Label(panel, "pxtext", 16, 56, 408, 100, size: 18);
         Button(panel, xue, nameof(PlayXue.ShengjiXueliang), 16, 160, 128, 40, "升级");

@@ -158,7 +158,7 @@ public static class WeaponScene
         var panel = UiKit.Panel(hud, "shengjigongjiwuti", PanelLeft, PanelLayout.PanelY, PanelWidth, PanelLayout.PanelH, shown: false);
         Label(panel, "shengjigongjiwutiTitle", 16, 10, 400, 32, size: 24, color: Palette.Gold, text: "武器升级");
         Button(panel, w, nameof(WuqiShengji.GongjiJiemianFanhui), PanelWidth - 76, 8, 66, 36, "返回");
-        w.shengjigongjiwuti = panel;
+        w.shengjigongjiwuti = PanelLayout.Area(hud).Add(panel);
 
         GameObject Card(int index, string name) =>
             Group(panel, name, 6 + index % 2 * (CardW + 4), CardTop + index / 2 * (CardH + 2));
