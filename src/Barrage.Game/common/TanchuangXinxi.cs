@@ -21,7 +21,7 @@ public sealed class TanchuangXinxi : Behaviour
     /// <summary>The message template copied for each message.</summary>
     public Template xinxx = null!;
 
-    /// <summary>The message label found in the scene under the name "Xinxi".</summary>
+    /// <summary>The message label of the holder named "Xinxi" (a scene reference).</summary>
     public Xinxi? xi;
 
     /// <summary>Position of the next message.</summary>
@@ -33,15 +33,10 @@ public sealed class TanchuangXinxi : Behaviour
     /// <inheritdoc />
     public override void Awake() => _tanchuangxinxi = this;
 
-    /// <summary>Loading: find the message label and start at slot 1.</summary>
+    /// <summary>Loading: report the message label and start at slot 1.</summary>
     public override void Start()
     {
-        var found = Scene.Find("Xinxi");
-        if (found is not null)
-        {
-            xi = found.Get<Xinxi>();
-            Log.LogLine("找到xi了");
-        }
+        if (xi is not null) Log.LogLine("找到xi了");
 
         v = GameObject.Position2;
         wei = 1;

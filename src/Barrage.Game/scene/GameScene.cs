@@ -17,11 +17,11 @@ public static class GameScene
     {
         var hud = UiKit.Canvas(scene, "Hud");
         hud.Add(new PanelArea());
-        MapScene.Build(scene, hud);
-        CoreScene.Build(scene, hud, config);
-        ShipScene.Build(scene, hud);
-        WeaponScene.Build(scene, hud);
-        EnemyScene.Build(scene, hud);
+        var camera = MapScene.Build(scene, hud);
+        var core = CoreScene.Build(scene, hud, config);
+        var ship = ShipScene.Build(scene, hud);
+        WeaponScene.Build(scene, hud, ship);
+        EnemyScene.Build(scene, hud, ship);
         AircraftScene.Build(scene, hud);
         SummonScene.Build(scene, hud);
         ProgressionScene.Build(scene, hud);
@@ -29,7 +29,8 @@ public static class GameScene
         DungeonScene.Build(scene, hud);
         ServicesScene.Build(scene, hud);
         RaisePanels(hud);
-        AttachPopupsToCamera(scene);
+        // Messages rise over the ship's spot on screen, so their anchor rides with the camera.
+        core.Popups.SetParent(camera, keepWorldPosition: true);
     }
 
     // The HUD is drawn and hit in child order. A panel opens over the HUD parts built after it (the tank's buttons,
@@ -44,13 +45,5 @@ public static class GameScene
             panel.SetParent(null, keepWorldPosition: false);
             panel.SetParent(hud, keepWorldPosition: false);
         }
-    }
-
-    // Messages rise over the ship's spot on screen, so their anchor rides with the camera.
-    private static void AttachPopupsToCamera(Engine.Scene.Scene scene)
-    {
-        var anchor = scene.Find(nameof(TanchuangXinxi))!;
-        var camera = scene.Find("MainCamera")!;
-        anchor.SetParent(camera, keepWorldPosition: true);
     }
 }

@@ -77,7 +77,7 @@ public sealed partial class PlayXue : Behaviour
     /// <summary>The health panel.</summary>
     public GameObject xuemianbanwuti = null!;
 
-    /// <summary>The tank's first spawn point, where the tank goes at the ship's death (found by name in the loading step).</summary>
+    /// <summary>The tank's first spawn point, where the tank goes at the ship's death (a scene reference).</summary>
     public GameObject? tankeChushengdi;
 
     /// <inheritdoc />
@@ -94,7 +94,6 @@ public sealed partial class PlayXue : Behaviour
         pxdjhuafei = Store.GetInt("pxdjhuafei", 100);
         phuidj = Store.GetInt("phuidj", 1);
         phuihuafei = Store.GetInt("phuihuafei", 100);
-        tankeChushengdi ??= Scene.Find("tankeChushengdi");
         Gongshi();
         pxx = pxz;
         time = 4f;
