@@ -15,6 +15,23 @@ public sealed class ArchitectureTests
         Assert.DoesNotContain(references, name => name.StartsWith("Raylib", StringComparison.OrdinalIgnoreCase));
     }
 
+    // What each folder of the game may not use besides itself: common/ sits at the bottom, and only the scene data uses scene/.
+    [Theory]
+    [InlineData("Barrage.Game.Common", "Barrage.Game")]
+    [InlineData("Barrage.Game", "Barrage.Game.Scene")]
+    public void A_folder_of_the_game_uses_only_what_lies_below_it(string users, string forbidden)
+    {
+        static bool In(string? ns, string name) => ns is not null && (ns == name || ns.StartsWith(name + ".", StringComparison.Ordinal));
+        var offences = typeof(global::Barrage.Game.Core.Luoji).Assembly.GetTypes()
+            .Where(t => In(t.Namespace, users))
+            .SelectMany(t => TypeReferences.Of(t)
+                .Where(used => In(used.Namespace, forbidden) && used.Namespace != t.Namespace)
+                .Select(used => $"{t.FullName} uses {used.FullName}"))
+            .Distinct()
+            .ToList();
+        Assert.Empty(offences);
+    }
+
     [Fact]
     public void Every_button_of_the_scene_runs_a_named_operation()
     {
