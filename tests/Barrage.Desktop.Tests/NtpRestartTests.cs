@@ -13,11 +13,7 @@ public sealed class NtpRestartTests : IDisposable
     private readonly StorageTempFolder _folder = new();
     private DateTime _serverTime = FirstStart;
 
-    public void Dispose()
-    {
-        GameConfig.Current = GameConfig.Default;
-        _folder.Dispose();
-    }
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void A_restart_pays_the_time_away_that_the_time_server_measures()
@@ -26,7 +22,7 @@ public sealed class NtpRestartTests : IDisposable
 
         using (var first = Start(server, FirstStart))
         {
-            var session = new GameSession(first.Services);
+            var session = new GameSession(first.Services, first.Config);
             FramesUntil(session, () => session.Store.GetInt("isXinyonghu") == 1);
             // A new save's gift is due at once.
             Assert.Equal(140, session.Store.GetInt("tupocishu"));
@@ -35,7 +31,7 @@ public sealed class NtpRestartTests : IDisposable
 
         _serverTime = FirstStart.AddSeconds(1_000);
         using var second = Start(server, _serverTime);
-        var again = new GameSession(second.Services);
+        var again = new GameSession(second.Services, second.Config);
         FramesUntil(again, () => again.Scene.Find("jixuBT")!.ActiveSelf);
         Assert.Equal(1_000, LiXiantime._lixiantime.a);
 
@@ -50,9 +46,7 @@ public sealed class NtpRestartTests : IDisposable
     private DesktopRuntime Start(NtpTestServer server, DateTime deviceTime)
     {
         var options = new LaunchOptions(SavePath: _folder.File("save.db"), Seed: 1, Headless: true, TimeServers: [server.Entry]);
-        var runtime = DesktopRuntime.Start(options, new ManualClock(deviceTime), _ => null);
-        GameConfig.Current = runtime.Config;
-        return runtime;
+        return DesktopRuntime.Start(options, new ManualClock(deviceTime), _ => null);
     }
 
     // Frames as the game runs them until the reading from the server has been applied (bounded, never hanging).

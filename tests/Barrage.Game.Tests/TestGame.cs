@@ -5,6 +5,7 @@ using Barrage.Engine.Services;
 using Barrage.Engine.Storage;
 using Barrage.Engine.Timing;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Scene;
 
 namespace Barrage.Game.Tests;
@@ -15,15 +16,15 @@ public sealed class TestGame
     /// <summary>Frame time of a test frame (the target frame rate of 60).</summary>
     public const float FrameTime = 1f / 60f;
 
-    public TestGame(MemoryPreferenceStore? store = null, DateTime? utcNow = null, int seed = 1, INetworkTime? network = null,
-        ManualClock? clock = null)
+    public TestGame(MemoryPreferenceStore? store = null, DateTime? utcNow = null, int seed = 1, GameConfig? config = null,
+        INetworkTime? network = null, ManualClock? clock = null)
     {
         Store = store ?? new MemoryPreferenceStore();
         Clock = clock ?? new ManualClock(utcNow ?? new DateTime(2026, 12, 22, 12, 0, 0, DateTimeKind.Utc));
         Log = new LogBook();
         Platform = new RecordingPlatform(Log);
         Video = new ManualRewardedVideo();
-        Host = new SceneHost(GameScene.Build, new EngineServices(Store, Clock, Log, new GameRandom(seed), Platform)
+        Host = new SceneHost(GameScene.With(config ?? GameConfig.Default), new EngineServices(Store, Clock, Log, new GameRandom(seed), Platform)
         {
             NetworkTime = network ?? NoNetworkTime.Instance,
             Video = Video,

@@ -57,6 +57,9 @@ public sealed class Scene
     /// <summary>Work other threads hand to this scene; run at the start of each frame (an unloaded scene's is dropped).</summary>
     public FrameInbox Inbox { get; }
 
+    /// <summary>The single instances the behaviours registered (the controllers), emptied at unload.</summary>
+    public SceneInstances Instances { get; } = new();
+
     /// <summary>The main camera, once one has been added.</summary>
     public Camera? MainCamera { get; internal set; }
 
@@ -338,5 +341,6 @@ public sealed class Scene
         _tags.Clear();
         Calls.Clear();
         _delayedRemovals.Clear();
+        Instances.Clear();
     }
 }

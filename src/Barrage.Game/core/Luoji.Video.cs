@@ -1,5 +1,6 @@
 using System.Globalization;
 using Barrage.Game.Economy;
+using Barrage.Game.Common;
 using Barrage.Game.Progression;
 
 namespace Barrage.Game.Core;
@@ -26,12 +27,7 @@ public sealed partial class Luoji
     }
 
     /// <summary>Button: shows the video panel and closes the other panels.</summary>
-    public void XianshiShipin()
-    {
-        CloseOtherPanels();
-        Fanhui();
-        shipinmianbanwuti.SetActive(true);
-    }
+    public void XianshiShipin() => PanelArea.Current.Open(shipinmianbanwuti);
 
     /// <summary>Adds an hour of pickup boost and nothing else.</summary>
     public void ZengjiaShipintime() => jinbitime += 3_600f;

@@ -22,7 +22,7 @@ public static class LuojiPanelsScene
     private static void BuildVideoPanel(GameObject hud, Luoji luoji)
     {
         var panel = PanelLayout.Panel(hud, "shipinmianbanwuti", luoji, nameof(Luoji.YincShipin), "视频");
-        luoji.shipinmianbanwuti = panel;
+        luoji.shipinmianbanwuti = PanelLayout.Area(hud).Add(panel);
         luoji.shipinshuomingtxt = Label(panel, "shipinshuomingtxt", 14, 50, 412, 110, size: 15);
         Button(panel, luoji, nameof(Luoji.Sp01), 14, 170, 200, 56, "全屏捡取");
         Button(panel, luoji, nameof(Luoji.Sp02), 226, 170, 200, 56, "突破次数");

@@ -1,5 +1,6 @@
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 using Barrage.Game.Services;
 using static Barrage.Game.Scene.UiKit;
@@ -10,12 +11,12 @@ namespace Barrage.Game.Scene;
 public static class ServicesScene
 {
     /// <summary>Adds the controllers, the notice, the watch button and tab of the video panel, and the player.</summary>
-    public static void Build(Engine.Scene.Scene scene, GameObject hud, Luoji luoji)
+    public static void Build(Engine.Scene.Scene scene, GameObject hud, Luoji luoji, GameConfig config)
     {
         WorldKit.Controller(scene, new ZhuanshengCishu());
-        var clock = WorldKit.Controller(scene, new HuoquTime());
+        var clock = WorldKit.Controller(scene, new HuoquTime { TimeServers = config.NtpServers });
         var offline = WorldKit.Controller(scene, new LiXiantime());
-        var video = WorldKit.Controller(scene, new ShiPinJiaZsi());
+        var video = WorldKit.Controller(scene, new ShiPinJiaZsi { config = config });
 
         PanelLayout.Tab(hud, PanelLayout.TabRow.Video, luoji, nameof(Luoji.XianshiShipin), "视频");
         var panel = luoji.shipinmianbanwuti;

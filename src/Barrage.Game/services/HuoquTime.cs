@@ -1,4 +1,5 @@
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Services;
@@ -22,27 +23,25 @@ public sealed class HuoquTime : Behaviour
     public const string GuardText = "请不要更改手机时间，游戏即将退出！";
 
     /// <summary>The single instance, set in the registration step.</summary>
-    public static HuoquTime _huoqutime = null!;
+    public static HuoquTime _huoqutime { get => SceneInstance<HuoquTime>.Value!; set => SceneInstance<HuoquTime>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static HuoquTime Huoqu() => _huoqutime ??= SceneSearch.Find<HuoquTime>();
 
-    // The class-wide values live on the instance, so each scene has its own.
-    private DateTime _zongshijian;
-    private bool _isTimeKeyong;
-    private long _bendishijian;
-
     // The exit time may be written only from a reading of this scene.
     private bool _hasReading;
 
+    /// <summary>The time servers asked ("host" or "host:port"), from the settings the scene was built with.</summary>
+    public IReadOnlyList<string> TimeServers = GameConfig.Default.NtpServers;
+
     /// <summary>The last reading as a UTC+8 wall-clock time: the network time, or the device's when no server answered.</summary>
-    public static DateTime zongshijian { get => _huoqutime._zongshijian; set => _huoqutime._zongshijian = value; }
+    public DateTime zongshijian;
 
     /// <summary>True when the last reading came from the network; the offline settlement clears it.</summary>
-    public static bool isTimeKeyong { get => _huoqutime._isTimeKeyong; set => _huoqutime._isTimeKeyong = value; }
+    public bool isTimeKeyong;
 
     /// <summary>The device clock on the same basis: its universal time in seconds + 28,800.</summary>
-    public static long bendishijian { get => _huoqutime._bendishijian; set => _huoqutime._bendishijian = value; }
+    public long bendishijian;
 
     /// <summary><see cref="zongshijian"/> in seconds from 1970-01-01 00:00.</summary>
     public long wangluobeijingtime;
@@ -69,7 +68,7 @@ public sealed class HuoquTime : Behaviour
     public override void Awake()
     {
         _huoqutime = this;
-        _isTimeKeyong = false;
+        isTimeKeyong = false;
     }
 
     /// <summary>Loading: the stored exit time, then the first query.</summary>
@@ -93,14 +92,14 @@ public sealed class HuoquTime : Behaviour
 
     /// <summary>Asks every server of the setting at once; the first valid answer (or the device clock when none) runs <see cref="InitTime"/>.</summary>
     public NetworkTimeQuery GetNetworkTimeAsyncPool() =>
-        NetworkTimeQuery.Start(Scene.Services.NetworkTime, GameConfig.Current.NtpServers,
+        NetworkTimeQuery.Start(Scene.Services.NetworkTime, TimeServers,
             TimeSpan.FromMilliseconds(TimeoutMilliseconds), Inbox, ApplyReading);
 
     private void ApplyReading(DateTime? networkUtc)
     {
         if (IsGone) return;
-        _isTimeKeyong = networkUtc is not null;
-        _zongshijian = ClockBasis.WallTime(networkUtc ?? Scene.Services.Clock.UtcNow);
+        isTimeKeyong = networkUtc is not null;
+        zongshijian = ClockBasis.WallTime(networkUtc ?? Scene.Services.Clock.UtcNow);
         InitTime();
     }
 
@@ -108,7 +107,7 @@ public sealed class HuoquTime : Behaviour
     public void InitTime()
     {
         TakeReading();
-        _bendishijian = ClockBasis.SecondsAt(Scene.Services.Clock.UtcNow);
+        bendishijian = ClockBasis.SecondsAt(Scene.Services.Clock.UtcNow);
         // A gift measured on a clock the guard is about to reject would be kept by the player.
         if (!DeviceClockMoved()) ZhuanshengCishu._zhuanshengcishu.HuodeShijianjiangli();
         JianchaTime();
@@ -154,7 +153,7 @@ public sealed class HuoquTime : Behaviour
     // The reading in seconds and in the stored exit-time form.
     private void TakeReading()
     {
-        wangluobeijingtime = ClockBasis.Seconds(_zongshijian);
+        wangluobeijingtime = ClockBasis.Seconds(zongshijian);
         xianzaiTime = unchecked((int)(wangluobeijingtime - 1_000_000_000));
         _hasReading = true;
     }
@@ -162,7 +161,7 @@ public sealed class HuoquTime : Behaviour
     // Compared in 32 bits, as the counts are stored.
     private bool DeviceClockMoved()
     {
-        var d = unchecked((int)wangluobeijingtime - (int)_bendishijian);
+        var d = unchecked((int)wangluobeijingtime - (int)bendishijian);
         return Math.Abs((long)d) > AllowedDrift;
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 using Barrage.Game.Economy;
 
@@ -25,7 +26,7 @@ public sealed class LiXiantime : Behaviour
     public const int ExitTimeBound = 2_100_000_000;
 
     /// <summary>The single instance, set in the registration step.</summary>
-    public static LiXiantime _lixiantime = null!;
+    public static LiXiantime _lixiantime { get => SceneInstance<LiXiantime>.Value!; set => SceneInstance<LiXiantime>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static LiXiantime LiXiantime11() => _lixiantime ??= SceneSearch.Find<LiXiantime>();
@@ -66,7 +67,7 @@ public sealed class LiXiantime : Behaviour
         {
             JiluTuichuTime();
         }
-        else if (HuoquTime.isTimeKeyong)
+        else if (clock.isTimeKeyong)
         {
             SettleWithNetwork(clock);
         }
@@ -109,7 +110,7 @@ public sealed class LiXiantime : Behaviour
             Log.LogLine("在线保存，保存tuichutime=" + clock.xianzaiTime.ToString(CultureInfo.InvariantCulture));
         }
 
-        HuoquTime.isTimeKeyong = false;
+        clock.isTimeKeyong = false;
     }
 
     /// <summary>The continue button: closes the notice, resumes play, credits a waiting reward once, records the exit time.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Barrage.Engine.Scene;
 using Barrage.Engine.Services;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Services;
@@ -23,7 +24,7 @@ public sealed class ShiPinJiaZsi : Behaviour
     };
 
     /// <summary>The single instance, set in the registration step.</summary>
-    public static ShiPinJiaZsi _shipinjiazsi = null!;
+    public static ShiPinJiaZsi _shipinjiazsi { get => SceneInstance<ShiPinJiaZsi>.Value!; set => SceneInstance<ShiPinJiaZsi>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static ShiPinJiaZsi ShiPinJiaZsi11() => _shipinjiazsi ??= SceneSearch.Find<ShiPinJiaZsi>();
@@ -34,6 +35,9 @@ public sealed class ShiPinJiaZsi : Behaviour
 
     // Rewards noted by the service's thread and not yet granted; counted, so one arriving during a grant is kept.
     private int _pendingRewards;
+
+    /// <summary>The settings the scene was built with (the advert identifiers, key and debug log).</summary>
+    public GameConfig config = GameConfig.Default;
 
     /// <summary>The placement of the rewarded video (a setting).</summary>
     public string mPlacementId_rewardvideo_all = "";
@@ -56,7 +60,6 @@ public sealed class ShiPinJiaZsi : Behaviour
     public override void Awake()
     {
         _shipinjiazsi = this;
-        var config = GameConfig.Current;
         mPlacementId_rewardvideo_all = config.AdPlacementId;
         _video = Scene.Services.Video;
         _inbox = Inbox;

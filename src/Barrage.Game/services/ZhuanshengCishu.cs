@@ -1,5 +1,6 @@
 using System.Globalization;
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 using Barrage.Game.Enemies;
 using Barrage.Game.Progression;
@@ -16,16 +17,13 @@ public sealed class ZhuanshengCishu : Behaviour
     public const long Window = 4 * 3600;
 
     /// <summary>The single instance, set in the registration step.</summary>
-    public static ZhuanshengCishu _zhuanshengcishu = null!;
+    public static ZhuanshengCishu _zhuanshengcishu { get => SceneInstance<ZhuanshengCishu>.Value!; set => SceneInstance<ZhuanshengCishu>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static ZhuanshengCishu ZhuanshengCishu11() => _zhuanshengcishu ??= SceneSearch.Find<ZhuanshengCishu>();
 
-    // The class-wide instant lives on the instance, so each scene has its own.
-    private long _panduanshijianchuo;
-
     /// <summary>When the next gift is due, in seconds from 1970-01-01 00:00 on the game's UTC+8 clock basis.</summary>
-    public static long panduanshijianchuo { get => _zhuanshengcishu._panduanshijianchuo; set => _zhuanshengcishu._panduanshijianchuo = value; }
+    public long panduanshijianchuo;
 
     /// <summary>The release date, 2024-04-25 00:00.</summary>
     public DateTime youxifabushijian;
@@ -40,14 +38,14 @@ public sealed class ZhuanshengCishu : Behaviour
         youxifabushijian = new DateTime(2024, 4, 25, 0, 0, 0);
         fabushijianchuo = ClockBasis.Seconds(youxifabushijian);
         // Stored as 32 bits; read as unsigned so instants after 2038 stay in the future.
-        _panduanshijianchuo = unchecked((uint)Store.GetInt("panduanshijianchuo", unchecked((int)fabushijianchuo)));
+        panduanshijianchuo = unchecked((uint)Store.GetInt("panduanshijianchuo", unchecked((int)fabushijianchuo)));
     }
 
     /// <summary>Grants the gift when a network reading stands and its instant has come; the next is due four hours later.</summary>
     public void HuodeShijianjiangli()
     {
         var now = ClockBasis.SecondsAt(Scene.Services.Clock.UtcNow);
-        if (!HuoquTime.isTimeKeyong || now < _panduanshijianchuo) return;
+        if (!HuoquTime._huoqutime.isTimeKeyong || now < panduanshijianchuo) return;
 
         var luoji = Luoji._luoji;
         var rebirths = ZhuanshengGongneng._zhuanshenggongneng.a007 + 15;
@@ -61,8 +59,8 @@ public sealed class ZhuanshengCishu : Behaviour
 
         luoji.guanggaoleiji = 0;
         Store.SetInt("guanggaoleiji", 0);
-        _panduanshijianchuo = now + Window;
-        Store.SetInt("panduanshijianchuo", unchecked((int)_panduanshijianchuo));
+        panduanshijianchuo = now + Window;
+        Store.SetInt("panduanshijianchuo", unchecked((int)panduanshijianchuo));
         luoji.isyaoshisuo = 0;
         TkXuetiao._tkxuetiao.huafeiBeishu = 0;
         Store.SetInt("huafeiBeishu", 0);

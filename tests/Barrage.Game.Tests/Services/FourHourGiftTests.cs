@@ -1,5 +1,6 @@
 using Barrage.Engine.Services;
 using Barrage.Engine.Timing;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 using Barrage.Game.Enemies;
 using Barrage.Game.Services;
@@ -18,7 +19,7 @@ public sealed class FourHourGiftTests
         var game = Networked(store);
 
         var now = ClockBasis.SecondsAt(Start);
-        Assert.Equal(now + 14_400, ZhuanshengCishu.panduanshijianchuo);
+        Assert.Equal(now + 14_400, ZhuanshengCishu._zhuanshengcishu.panduanshijianchuo);
         Assert.Equal(unchecked((int)(now + 14_400)), game.Store.GetInt("panduanshijianchuo"));
         Assert.Equal(25, game.Store.GetInt("zhuanshengcishu"));
         Assert.Equal(140, game.Store.GetInt("tupocishu"));
@@ -67,16 +68,16 @@ public sealed class FourHourGiftTests
         online = true;
         clock.Advance(TimeSpan.FromSeconds(60));
         game.NextReading();
-        Assert.Equal(due, ZhuanshengCishu.panduanshijianchuo);
+        Assert.Equal(due, ZhuanshengCishu._zhuanshengcishu.panduanshijianchuo);
 
         // Past the instant but without network: still nothing; the next reading with network grants it.
         online = false;
         clock.Advance(TimeSpan.FromSeconds(60));
         game.NextReading();
-        Assert.Equal(due, ZhuanshengCishu.panduanshijianchuo);
+        Assert.Equal(due, ZhuanshengCishu._zhuanshengcishu.panduanshijianchuo);
         online = true;
         game.NextReading();
-        Assert.Equal(ClockBasis.SecondsAt(clock.UtcNow) + 14_400, ZhuanshengCishu.panduanshijianchuo);
+        Assert.Equal(ClockBasis.SecondsAt(clock.UtcNow) + 14_400, ZhuanshengCishu._zhuanshengcishu.panduanshijianchuo);
     }
 
     [Fact]
@@ -84,7 +85,7 @@ public sealed class FourHourGiftTests
     {
         var after2038 = unchecked((int)2_200_000_000u);
         var game = Networked(CoreTestKit.Save(("panduanshijianchuo", after2038), ("tupocishu", 0)));
-        Assert.Equal(2_200_000_000L, ZhuanshengCishu.panduanshijianchuo);
+        Assert.Equal(2_200_000_000L, ZhuanshengCishu._zhuanshengcishu.panduanshijianchuo);
         Assert.Equal(0, game.Store.GetInt("tupocishu"));
     }
 

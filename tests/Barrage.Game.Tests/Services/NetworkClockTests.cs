@@ -1,5 +1,6 @@
 using Barrage.Engine.Services;
 using Barrage.Engine.Timing;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 using Barrage.Game.Services;
 using Barrage.Game.Tests.Core;
@@ -55,7 +56,7 @@ public sealed class NetworkClockTests
     {
         var network = new ManualNetworkTime();
         var game = new TestGame(utcNow: Start, network: network);
-        var servers = GameConfig.Current.NtpServers;
+        var servers = GameConfig.Default.NtpServers;
         Assert.Equal(servers, network.Asked);
 
         // The second server answers first, 100 s off the device; a failure before it changes nothing.
@@ -67,7 +68,7 @@ public sealed class NetworkClockTests
         var clock = HuoquTime._huoqutime;
         Assert.Equal(ClockBasis.SecondsAt(Start) - 100, clock.wangluobeijingtime);
         Assert.Equal(unchecked((int)(clock.wangluobeijingtime - 1_000_000_000)), clock.xianzaiTime);
-        Assert.Equal(ClockBasis.SecondsAt(Start), HuoquTime.bendishijian);
+        Assert.Equal(ClockBasis.SecondsAt(Start), HuoquTime._huoqutime.bendishijian);
     }
 
     [Fact]
@@ -75,14 +76,14 @@ public sealed class NetworkClockTests
     {
         var network = new ManualNetworkTime();
         var game = new TestGame(utcNow: Start, network: network);
-        foreach (var server in GameConfig.Current.NtpServers.Take(GameConfig.Current.NtpServers.Count - 1)) network.Answer(server, null);
+        foreach (var server in GameConfig.Default.NtpServers.Take(GameConfig.Default.NtpServers.Count - 1)) network.Answer(server, null);
         game.Frames(1);
         Assert.Equal(0, HuoquTime._huoqutime.wangluobeijingtime);
 
-        network.Answer(GameConfig.Current.NtpServers[^1], null);
+        network.Answer(GameConfig.Default.NtpServers[^1], null);
         game.Frames(1);
-        Assert.False(HuoquTime.isTimeKeyong);
-        Assert.Equal(ClockBasis.WallTime(Start), HuoquTime.zongshijian);
+        Assert.False(HuoquTime._huoqutime.isTimeKeyong);
+        Assert.Equal(ClockBasis.WallTime(Start), HuoquTime._huoqutime.zongshijian);
         Assert.Equal(ClockBasis.SecondsAt(Start), HuoquTime._huoqutime.wangluobeijingtime);
     }
 
@@ -91,7 +92,7 @@ public sealed class NetworkClockTests
     {
         var network = new ManualNetworkTime { AnswerAtOnce = () => Start };
         var game = new TestGame(utcNow: Start, network: network);
-        var perQuery = GameConfig.Current.NtpServers.Count;
+        var perQuery = GameConfig.Default.NtpServers.Count;
         game.Seconds(59.5f);
         Assert.Equal(perQuery, network.Asked.Count);
         game.Seconds(1f);
@@ -108,7 +109,7 @@ public sealed class NetworkClockTests
         var game = new TestGame(store, utcNow: Start, network: network);
         if (answered)
         {
-            foreach (var server in GameConfig.Current.NtpServers) network.Answer(server, Start);
+            foreach (var server in GameConfig.Default.NtpServers) network.Answer(server, Start);
             game.Frames(1);
             // Reading with a long absence: the notice is open, so the settlement did not record the exit time.
             Assert.Equal(5, game.Store.GetInt("tuichutime"));

@@ -1,5 +1,6 @@
 using Barrage.Engine.Services;
 using Barrage.Engine.Timing;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 using Barrage.Game.Services;
 using Barrage.Game.Tests.Core;

@@ -1,4 +1,5 @@
 using Barrage.Engine.Storage;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 using Barrage.Game.Economy;
 using Barrage.Game.Progression;
@@ -160,12 +161,12 @@ public sealed class RewardedVideoTests
     public void The_service_starts_with_the_settings_and_its_debug_log_off()
     {
         var game = Game();
-        Assert.Equal(GameConfig.Current.AdAppId, game.Video.ApplicationId);
+        Assert.Equal(GameConfig.Default.AdAppId, game.Video.ApplicationId);
         Assert.True(game.Video.KeyGiven);
         Assert.False(game.Video.DebugLog);
         Assert.Equal("test_user_id", game.Video.LastCustomData!["UserId"]);
         Assert.Equal("test_user_extra_data", game.Video.LastCustomData["UserExtraData"]);
-        Assert.DoesNotContain(game.Log.Lines, l => l.Contains(GameConfig.Current.AdAppKey, StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Log.Lines, l => l.Contains(GameConfig.Default.AdAppKey, StringComparison.Ordinal));
     }
 
     [Fact]

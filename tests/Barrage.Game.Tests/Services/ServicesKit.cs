@@ -1,6 +1,7 @@
 using Barrage.Engine.Services;
 using Barrage.Engine.Storage;
 using Barrage.Engine.Timing;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 using Barrage.Game.Services;
 
