@@ -41,7 +41,7 @@ public static class ServicesScene
     // The stand-in for the advert's own screen: covers the game while a video plays; closing early earns nothing.
     private static void BuildPlayer(GameObject hud, ShiPinJiaZsi video)
     {
-        var player = UiKit.Panel(hud, "bofangMianban", 0, 0, 1280, 720, back: Engine.Looks.Rgba.Hex(0x000000, 235), shown: false);
+        var player = UiKit.Panel(hud, "bofangMianban", 0, 0, 1280, 720, back: Engine.Looks.Rgba.Hex(0x000000, 250), shown: false);
         video.bofangMianban = player;
         Label(player, "bofangTitle", 340, 250, 600, 60, size: 40, color: Palette.Gold, align: TextAlign.Center, text: "视频");
         video.bofangtxt = Label(player, "bofangtxt", 240, 330, 800, 50, size: 26, align: TextAlign.Center);
