@@ -11,12 +11,18 @@ namespace Barrage.Game.Tests.Services;
 [Collection("Scene")]
 public sealed class RewardedVideoTests
 {
-    /// <summary>Opens the video panel, picks <paramref name="kind"/> (none when null) and watches one video to its end.</summary>
-    private static void Watch(TestGame game, string? kind)
+    /// <summary>Opens the video panel, picks <paramref name="kind"/> (none when null) and presses the watch button.</summary>
+    private static void StartVideo(TestGame game, string? kind)
     {
         game.Press(nameof(Luoji.XianshiShipin));
         if (kind is not null) game.Press(kind);
         game.Press(nameof(ShiPinJiaZsi.showVideo));
+    }
+
+    /// <summary>Starts a video of <paramref name="kind"/> and watches it to its end, past the grant's delay.</summary>
+    private static void Watch(TestGame game, string? kind)
+    {
+        StartVideo(game, kind);
         Assert.True(game.Video.Finish(), "no video was shown");
         game.Seconds(0.6f);
     }
@@ -123,9 +129,7 @@ public sealed class RewardedVideoTests
     public void Closing_a_video_early_or_watching_with_no_kind_grants_nothing()
     {
         var game = Game(("fenshencishu", 0));
-        game.Press(nameof(Luoji.XianshiShipin));
-        game.Press(nameof(Luoji.Sp03));
-        game.Press(nameof(ShiPinJiaZsi.showVideo));
+        StartVideo(game, nameof(Luoji.Sp03));
         game.Frames(1);
         Assert.True(game.Shown("bofangMianban"));
         game.Press(nameof(ShiPinJiaZsi.GuanbiShipin));
@@ -143,9 +147,7 @@ public sealed class RewardedVideoTests
     public void Two_rewards_noted_before_a_grant_are_both_granted()
     {
         var game = Game(("fenshencishu", 0));
-        game.Press(nameof(Luoji.XianshiShipin));
-        game.Press(nameof(Luoji.Sp03));
-        game.Press(nameof(ShiPinJiaZsi.showVideo));
+        StartVideo(game, nameof(Luoji.Sp03));
         game.Video.Finish();
         // The reward's own request for a new video reaches the service with the next frame.
         game.Frames(1);
