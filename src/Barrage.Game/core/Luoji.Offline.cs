@@ -1,4 +1,5 @@
 using Barrage.Game.Economy;
+using Barrage.Game.Services;
 
 namespace Barrage.Game.Core;
 
@@ -7,7 +8,7 @@ public sealed partial class Luoji
     /// <summary>Credits the offline reward to the balances (whole silver apart), hands the absence to the furnace and shows the hint.</summary>
     public void LixianJiangli()
     {
-        var reward = Services.LiXiantime._lixiantime.lixianjiangli;
+        var reward = LiXiantime._lixiantime.lixianjiangli;
         if (reward < SilverInCopper)
         {
             ts += reward;
