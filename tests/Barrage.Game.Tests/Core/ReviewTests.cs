@@ -34,7 +34,7 @@ public sealed class ReviewTests
     [InlineData(3, false)]
     public void A_stored_ask_is_finished_in_the_first_frame(int stored, bool opensPage)
     {
-        var game = new TestGame(CoreTestKit.Save(("pingjia", stored), ("zuanshi", 7)));
+        var game = new TestGame(GameKit.Save(("pingjia", stored), ("zuanshi", 7)));
         game.Frames();
         Assert.Equal(opensPage ? 1 : 0, game.Platform.OpenedAddresses.Count);
         Assert.Equal(50_007, game.Store.GetInt("zuanshi"));
@@ -50,7 +50,7 @@ public sealed class ReviewTests
         GameConfig.Current = saved with { ReviewAddress = address };
         try
         {
-            var game = new TestGame(CoreTestKit.Save(("pingjia", 1)));
+            var game = new TestGame(GameKit.Save(("pingjia", 1)));
             game.Frames();
             Assert.Equal(new Uri(address), Assert.Single(game.Platform.OpenedAddresses));
             Assert.Contains(game.Log.Lines, line => line.Contains(address, StringComparison.Ordinal));
@@ -74,7 +74,7 @@ public sealed class ReviewTests
         GameConfig.Current = saved with { ReviewAddress = address };
         try
         {
-            var game = new TestGame(CoreTestKit.Save(("pingjia", 1)));
+            var game = new TestGame(GameKit.Save(("pingjia", 1)));
             game.Frames();
             Assert.Empty(game.Platform.OpenedAddresses);
             Assert.Equal(4, game.Store.GetInt("pingjia"));

@@ -45,7 +45,7 @@ public sealed class TankAircraftTests
     [Fact]
     public void A_burst_adds_exactly_200_aircraft_near_the_anchor_past_the_cap()
     {
-        var game = FromSave(("guanka", 50));
+        var game = GameKit.FromSave(("guanka", 50));
         var tank = TkXuetiao._tkxuetiao;
         var planes = Container(game, "feijiFuqin", 45);
         (tank.feijiwuti, tank.feijiFuqin) = (Stand("feiji"), planes);
@@ -74,7 +74,7 @@ public sealed class TankAircraftTests
     [InlineData(5000, 45)]
     public void The_plain_aircraft_cap_grows_with_the_level_up_to_45(int level, int cap)
     {
-        var game = FromSave(("guanka", level));
+        var game = GameKit.FromSave(("guanka", level));
         game.Frames(1);
         Assert.Equal(cap, TkXuetiao._tkxuetiao.feijinum);
     }
@@ -110,7 +110,7 @@ public sealed class TankAircraftTests
     [Fact]
     public void The_richer_kinds_wait_on_the_experience_aircraft_counted_after_this_ticks_spawn()
     {
-        var game = FromSave(("guanka", 250));
+        var game = GameKit.FromSave(("guanka", 250));
         var t = TkXuetiao._tkxuetiao;
         var transports = Container(game, "yunshujiFuqin");
         var experience = Container(game, "jingyanjifuqin", 9);
@@ -131,7 +131,7 @@ public sealed class TankAircraftTests
     [Fact]
     public void The_special_kinds_spawn_within_300_units_of_the_tanks_x_on_both_axes()
     {
-        var game = FromSave(("guanka", 250));
+        var game = GameKit.FromSave(("guanka", 250));
         var t = TkXuetiao._tkxuetiao;
         var experience = Container(game, "jingyanjifuqin");
         (t.jingyanjiwuti, t.jingyanjifuqin) = (Stand("feiji"), experience);
@@ -149,7 +149,7 @@ public sealed class TankAircraftTests
     [Fact]
     public void In_the_dungeon_no_aircraft_come_and_the_tank_does_not_heal()
     {
-        var game = FromSave(("guanka", 700));
+        var game = GameKit.FromSave(("guanka", 700));
         var tank = TkXuetiao._tkxuetiao;
         var planes = Container(game, "feijiFuqin");
         (tank.feijiwuti, tank.feijiFuqin) = (Stand("feiji"), planes);

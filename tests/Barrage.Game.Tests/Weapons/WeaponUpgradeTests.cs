@@ -5,6 +5,7 @@ using Barrage.Game.Progression;
 using Barrage.Game.Ship;
 using Barrage.Game.Weapons;
 
+
 namespace Barrage.Game.Tests.Weapons;
 
 [Collection("Scene")]
@@ -290,7 +291,10 @@ public sealed class WeaponUpgradeTests
     [Fact]
     public void The_panel_opens_from_its_tab_and_closes_with_its_return_button()
     {
-        var game = new TestGame();
+        // The surround card is locked below stage 250: the rebirth skill "weapons at once" lifts its lock in the
+        // first frame, so its auto button takes a player's click.
+        var game = new TestGame(GameKit.Save(("wuqilijiyongDJ", 1)));
+        game.Frames();
         Assert.False(W.shengjigongjiwuti.ActiveSelf);
         game.Press(nameof(WuqiShengji.GongjiJiemianXianshi));
         Assert.True(W.shengjigongjiwuti.ActiveSelf);
