@@ -1,4 +1,5 @@
 using Barrage.Engine.Storage;
+using Barrage.Engine.Ui;
 using Barrage.Game.Core;
 using Barrage.Game.Dungeon;
 using Barrage.Game.Progression;
@@ -106,6 +107,25 @@ public sealed class WeaponUpgradeTests
         game.Store.Commit();
         Assert.Equal(2, game.Store.Persisted[track.LevelKey].Int);
         Assert.Equal(nextCost, game.Store.Persisted[track.CostKey].Int);
+    }
+
+    [Fact]
+    public void A_click_on_the_locked_machine_gun_upgrade_hits_its_lock_and_buys_nothing()
+    {
+        var game = new TestGame();
+        L.ts = 1_000_000;
+        game.Press(nameof(WuqiShengji.GongjiJiemianXianshi));
+        game.Frames();
+
+        var press = game.Scene.Ui.Press(nameof(WuqiShengji.ShengjiZidan));
+        Assert.Equal(PressOutcome.Covered, press.Outcome);
+        Assert.Same(W.jiqiangsuo.Get<LockOverlay>(), press.Cover);
+        Assert.Equal((1, 1_000_000L), (W.zidandengji, L.ts));
+
+        // Behind the UI, to show the lock is the only guard: the operation itself buys, as it must once unlocked.
+        game.InvokeBehindUi(nameof(WuqiShengji.ShengjiZidan), "the rule has no lock check of its own");
+        Assert.Equal(2, W.zidandengji);
+        Assert.True(L.ts < 1_000_000L);
     }
 
     [Fact]
