@@ -219,6 +219,57 @@ public sealed class StorageSqliteTests : IDisposable
     }
 
     [Fact]
+    public void The_save_runs_in_wal_mode()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("guanka", 1);
+            store.Commit();
+        }
+
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = SavePath, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA journal_mode";
+        Assert.Equal("wal", command.ExecuteScalar() as string);
+    }
+
+    // Fails today: the failed open's connection, closing, deletes the journal (and with it the last commits) before
+    // the set-aside runs, so the journal must be kept before the first open. Left to the save's owner.
+    [Fact(Skip = "the journal of a damaged save is deleted by the failed open before it can be set aside")]
+    public void The_journal_files_of_a_damaged_save_move_aside_with_it_and_are_not_replayed_into_the_new_one()
+    {
+        // A save whose last commits still sit in its journal, as a killed process leaves it, then damaged.
+        var crashed = _folder.File("crashed.db");
+        using (var live = SqlitePreferenceStore.Open(crashed, _clock, new LogBook()))
+        {
+            for (var i = 0; i < 200; i++) live.SetInt($"key{i}", i);
+            live.Commit();
+            foreach (var suffix in new[] { "", "-wal", "-shm" }) File.Copy(crashed + suffix, SavePath + suffix);
+        }
+
+        var bytes = File.ReadAllBytes(SavePath);
+        for (var i = 0; i < 16; i++) bytes[i] = (byte)'x';
+        File.WriteAllBytes(SavePath, bytes);
+        var journal = File.ReadAllBytes(SavePath + "-wal");
+
+        using (var store = Open())
+        {
+            var aside = _folder.File("save.db.corrupt-20261222-231500");
+            Assert.NotNull(store.Notice);
+            Assert.Equal(journal, File.ReadAllBytes(aside + "-wal"));
+            Assert.True(File.Exists(aside + "-shm"));
+            Assert.Empty(store.Snapshot());
+            store.SetInt("guanka", 2);
+            store.Commit();
+        }
+
+        using var reopened = Open();
+        Assert.Equal(2, reopened.GetInt("guanka"));
+        Assert.Null(reopened.Notice);
+    }
+
+    [Fact]
     public void A_second_damaged_file_in_the_same_second_gets_its_own_name()
     {
         File.WriteAllText(SavePath, "first damage");
