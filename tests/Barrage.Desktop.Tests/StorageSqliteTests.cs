@@ -202,12 +202,19 @@ public sealed class StorageSqliteTests : IDisposable
         make(SavePath);
         var original = File.ReadAllBytes(SavePath);
 
-        using (var store = Open())
+        var store = Open();
+        var aside = _folder.File("save.db.corrupt-20261222-231500");
+        Assert.Equal(original, File.ReadAllBytes(aside));
+        Assert.Equal("存档文件已损坏，已备份为 save.db.corrupt-20261222-231500，已开始新存档", store.Notice);
+        Assert.Contains(_log.Lines, l => l.Contains("unusable") && l.Contains(aside));
+        AssertTheNewSaveWorks(store);
+    }
+
+    // The save that replaced a damaged file starts empty, takes a commit and reads it back after a reopen.
+    private void AssertTheNewSaveWorks(SqlitePreferenceStore store)
+    {
+        using (store)
         {
-            var aside = _folder.File("save.db.corrupt-20261222-231500");
-            Assert.Equal(original, File.ReadAllBytes(aside));
-            Assert.Equal("存档文件已损坏，已备份为 save.db.corrupt-20261222-231500，已开始新存档", store.Notice);
-            Assert.Contains(_log.Lines, l => l.Contains("unusable") && l.Contains(aside));
             Assert.Empty(store.Snapshot());
             store.SetInt("guanka", 2);
             store.Commit();
@@ -253,20 +260,12 @@ public sealed class StorageSqliteTests : IDisposable
         File.WriteAllBytes(SavePath, bytes);
         var journal = File.ReadAllBytes(SavePath + "-wal");
 
-        using (var store = Open())
-        {
-            var aside = _folder.File("save.db.corrupt-20261222-231500");
-            Assert.NotNull(store.Notice);
-            Assert.Equal(journal, File.ReadAllBytes(aside + "-wal"));
-            Assert.True(File.Exists(aside + "-shm"));
-            Assert.Empty(store.Snapshot());
-            store.SetInt("guanka", 2);
-            store.Commit();
-        }
-
-        using var reopened = Open();
-        Assert.Equal(2, reopened.GetInt("guanka"));
-        Assert.Null(reopened.Notice);
+        var store = Open();
+        var aside = _folder.File("save.db.corrupt-20261222-231500");
+        Assert.NotNull(store.Notice);
+        Assert.Equal(journal, File.ReadAllBytes(aside + "-wal"));
+        Assert.True(File.Exists(aside + "-shm"));
+        AssertTheNewSaveWorks(store);
     }
 
     [Fact]
