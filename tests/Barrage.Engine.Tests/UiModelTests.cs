@@ -129,7 +129,7 @@ public sealed class UiModelTests
         Assert.Equal(PressOutcome.NotShown, host.Scene.Ui.Press("InClosed").Outcome);
         var loosePress = host.Scene.Ui.Press("Loose");
         Assert.Equal(PressOutcome.OutOfReach, loosePress.Outcome);
-        Assert.Equal("the button for Loose is outside every shown canvas", loosePress.Reason);
+        Assert.Equal("the button for Loose takes no click at its centre (it lies outside every shown canvas or has no size)", loosePress.Reason);
         Assert.Empty(_ran);
     }
 

@@ -12,7 +12,7 @@ public enum PressOutcome
     /// <summary>The button is shown, but the topmost element at its centre is another one (a lock, a panel, a button).</summary>
     Covered,
 
-    /// <summary>The button is shown, but nothing that takes clicks lies at its centre (it is outside every shown canvas).</summary>
+    /// <summary>The button is shown, but nothing takes a click at its centre (it lies outside every shown canvas or has no size).</summary>
     OutOfReach,
 }
 
@@ -31,7 +31,7 @@ public readonly record struct PressResult(PressOutcome Outcome, string Operation
         PressOutcome.Pressed => $"pressed {Operation}",
         PressOutcome.NotShown => $"no shown button runs {Operation}",
         PressOutcome.Covered => $"the button for {Operation} is covered by {Describe(Cover!)}",
-        _ => $"the button for {Operation} is outside every shown canvas",
+        _ => $"the button for {Operation} takes no click at its centre (it lies outside every shown canvas or has no size)",
     };
 
     /// <inheritdoc />
