@@ -3,7 +3,7 @@ using Barrage.Engine.Physics;
 using Barrage.Engine.Scene;
 using Barrage.Engine.Storage;
 using Barrage.Engine.Ui;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 using Barrage.Game.Scene;
 
 namespace Barrage.Game.Tests;
