@@ -18,10 +18,6 @@ public sealed class TankAircraftTests
         return c;
     }
 
-    private static List<string> Popups(TestGame game) =>
-        game.Scene.Find(nameof(TanchuangXinxi))!.Children.Where(c => c.Name == "XinxiCopy" && !c.IsGone)
-            .Select(c => c.Get<Engine.Ui.Label>()!.Text).ToList();
-
     [Fact]
     public void A_burst_costs_keys_by_the_bursts_bought_and_refuses_when_short()
     {
@@ -31,7 +27,7 @@ public sealed class TankAircraftTests
         Jinhua._jinhua.yaoshi = 99;
         game.Press(nameof(TkXuetiao.JinengFeiji));
         Assert.Equal((99, 0, 0), (Jinhua._jinhua.yaoshi, tank.isshuaxinfeiji, tank.huafeiBeishu));
-        Assert.Contains("钥匙不够!!!", Popups(game));
+        Assert.Contains("钥匙不够!!!", game.Popups());
 
         Jinhua._jinhua.yaoshi = 100;
         game.Press(nameof(TkXuetiao.JinengFeiji));
