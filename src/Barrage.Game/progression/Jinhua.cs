@@ -32,4 +32,12 @@ public sealed partial class Jinhua : Behaviour
         yaoshi = Store.GetInt("yaoshi", 0);
         gongji10int = Store.GetInt("gongji10int", 0);
     }
+
+    /// <summary>Writes the chests, the keys and the attack stones held.</summary>
+    public void Baocun()
+    {
+        Store.SetInt("xiangzi", xiangzi);
+        Store.SetInt("yaoshi", yaoshi);
+        Store.SetInt("gongji10int", gongji10int);
+    }
 }

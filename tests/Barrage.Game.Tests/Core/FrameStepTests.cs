@@ -137,7 +137,7 @@ public sealed class FrameStepTests
     {
         var game = new TestGame();
         var l = Luoji._luoji;
-        Progression.Jinhua._jinhua.yaoshi = 7;
+        Barrage.Game.Progression.Jinhua._jinhua.yaoshi = 7;
         (l.zuigaoZhuanshengDJ, l.zhuanshengcishu) = (1003, 12);
         game.Frames();
         Assert.Equal("剩余:7", game.Label("shengyuYaoshitxt").Text);
