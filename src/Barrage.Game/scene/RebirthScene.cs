@@ -67,7 +67,7 @@ public static class RebirthScene
             var button = Button(panel, skills, SelectOperations[i], x, y, 202, 58, "", size: 17);
             Label(button.GameObject, "jineng" + (i + 1), 0, 4, 202, 24, size: 17, align: TextAlign.Center, text: SkillNames[i]);
             tips[i] = Label(button.GameObject, string.Format(System.Globalization.CultureInfo.InvariantCulture, "tishi{0:000}txt", i + 1), 0, 30, 202, 24,
-                size: 12, color: Palette.Muted, align: TextAlign.Center);
+                size: 12, color: Palette.Text.WithAlpha(200), align: TextAlign.Center);
         }
 
         for (var i = 0; i < 10; i++)
