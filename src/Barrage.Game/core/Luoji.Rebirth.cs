@@ -129,6 +129,8 @@ public sealed partial class Luoji
         Store.SetInt("zidongdaguai", zidongdaguai);
         Store.SetInt("isyaoshisuo", isyaoshisuo);
         Jinhua._jinhua.Baocun();
+        JinhuaXue._jinhuaxue.Baocun();
+        JinhuaZhaohuan._jinhuazhaohuan.Baocun();
         if (zuigaoZhuanshengDJ < 600) WuqiShengji._wuqishengji.WuqishengjiBaocun();
         else WuqiShengji._wuqishengji.TingzhiShengji();
         PlayXue._playxue.TingzhiZidong();

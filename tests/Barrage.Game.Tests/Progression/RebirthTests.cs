@@ -53,7 +53,7 @@ public sealed class RebirthTests
             (counters >= 1 ? 1 : 0, counters >= 2 ? 1 : 0, counters >= 3 ? 1 : 0, counters >= 4 ? 1 : 0, counters >= 5 ? 1 : 0),
             (g.erbaicishu, g.sanbaicishu, g.sibaicishu, g.wubaicishu, g.liubaicishu));
         Assert.Equal(fragments, FenJie._fenjie.zhuanshengsuipian);
-        Assert.Equal(keys, Jinhua._jinhua.yaoshi);
+        Assert.Equal(500 + keys, Jinhua._jinhua.yaoshi); // a new game's 500 keys are kept
         Assert.Equal(1, Luoji._luoji.guanka);
         Assert.Equal(9, Luoji._luoji.zhuanshengcishu);
         Assert.Equal(stage, Luoji._luoji.zuigaoZhuanshengDJ);
@@ -119,7 +119,11 @@ public sealed class RebirthTests
             "zuanshi", "fenjieyao", "jiyiyao", "zhuanshengtupocishu_wakuangzu", "qishitongbiDJ", "ketiaoguan",
             "isBzhuansheng", "isLzhuansheng", "is001zhuansheng", "is002zhuansheng", "is003zhuansheng", "is004zhuansheng", "is005zhuansheng",
             "is006zhuansheng", "isfubentiaojian", "isShezhiGuding", "isShezhiZhaohuan", "isShezhiShengxue", "isShezhiWuqizidong", "zidongdaguai",
-            "isyaoshisuo", "xiangzi", "yaoshi", "gongji10int",
+            "isyaoshisuo", "xiangzi", "yaoshi", "isZidongBaoxiang", "kaixiangSudu",
+            "gongji01int", "gongji02int", "gongji03int", "gongji04int", "gongji05int", "gongji06int", "gongji07int", "gongji08int", "gongji09int", "gongji10int",
+            "xueliang01int", "xueliang02int", "xueliang03int", "xueliang04int", "xueliang05int", "xueliang06int", "xueliang07int", "xueliang08int",
+            "xueliang09int", "xueliang10int", "zxueliang01int", "zxueliang02int", "zxueliang03int", "zxueliang04int", "zxueliang05int",
+            "zxueliang06int", "zxueliang07int", "zxueliang08int", "zxueliang09int", "zxueliang10int",
             // no weapon levels: a rebirth at 600 or more restarts them
         ];
         Assert.Equal(expected.Order(StringComparer.Ordinal), kept.Keys.Order(StringComparer.Ordinal));
