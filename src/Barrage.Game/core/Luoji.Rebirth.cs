@@ -1,3 +1,4 @@
+using Barrage.Game.Common;
 using Barrage.Game.Economy;
 using Barrage.Game.Enemies;
 using Barrage.Game.Progression;
@@ -107,7 +108,7 @@ public sealed partial class Luoji
         Store.SetInt("zhuanshengsuipian", FenJie._fenjie.zhuanshengsuipian);
         Store.SetInt("isXinyonghu", 1);
         Store.SetInt("zhuanshengcishu", zhuanshengcishu);
-        Store.SetInt("panduanshijianchuo", unchecked((int)ZhuanshengCishu.panduanshijianchuo));
+        Store.SetInt("panduanshijianchuo", unchecked((int)ZhuanshengCishu._zhuanshengcishu.panduanshijianchuo));
         Store.SetInt("fenshencishu", fenshencishu);
         Store.SetInt("tupocishu", tupocishu);
         Store.SetFloat("jinbitime", jinbitime);
@@ -198,7 +199,7 @@ public sealed partial class Luoji
     public void XianshiZhuansheng()
     {
         YincShipin();
-        zhuanshengShangdian.SetActive(true);
+        PanelArea.Current.Open(zhuanshengShangdian);
     }
 
     /// <summary>Button: hides the rebirth panel.</summary>

@@ -1,6 +1,6 @@
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Progression;
 
@@ -9,7 +9,7 @@ namespace Barrage.Game.Progression;
 public sealed partial class Jinhua : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static Jinhua _jinhua = null!;
+    public static Jinhua _jinhua { get => SceneInstance<Jinhua>.Value!; set => SceneInstance<Jinhua>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static Jinhua Jinhua11() => _jinhua ??= SceneSearch.Find<Jinhua>();
@@ -89,13 +89,13 @@ public sealed partial class Jinhua : Behaviour
     public override void Awake() => _jinhua = this;
 
     /// <summary>Button: shows the chest panel.</summary>
-    public void XianshiBaoxiang() => baoxiangMianban.SetActive(true);
+    public void XianshiBaoxiang() => PanelArea.Current.Open(baoxiangMianban);
 
     /// <summary>Button: hides the chest panel.</summary>
     public void YincangBaoxiang() => baoxiangMianban.SetActive(false);
 
     /// <summary>Button: shows the evolution panel.</summary>
-    public void XianshiJinhua() => jinhuaMianban.SetActive(true);
+    public void XianshiJinhua() => PanelArea.Current.Open(jinhuaMianban);
 
     /// <summary>Button: hides the evolution panel.</summary>
     public void YincangJinhua() => jinhuaMianban.SetActive(false);

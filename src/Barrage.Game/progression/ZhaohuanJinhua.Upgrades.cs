@@ -1,3 +1,4 @@
+using Barrage.Game.Common;
 using System.Globalization;
 using Barrage.Engine.Ui;
 using Barrage.Game.Core;

@@ -1,5 +1,6 @@
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Progression;
@@ -8,7 +9,7 @@ namespace Barrage.Game.Progression;
 public sealed partial class ZhuanshengGongneng : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static ZhuanshengGongneng _zhuanshenggongneng = null!;
+    public static ZhuanshengGongneng _zhuanshenggongneng { get => SceneInstance<ZhuanshengGongneng>.Value!; set => SceneInstance<ZhuanshengGongneng>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static ZhuanshengGongneng ZhuanshengGongneng11() => _zhuanshenggongneng ??= SceneSearch.Find<ZhuanshengGongneng>();
@@ -63,7 +64,7 @@ public sealed partial class ZhuanshengGongneng : Behaviour
     public override void Awake() => _zhuanshenggongneng = this;
 
     /// <summary>Button: shows the rebirth skill panel.</summary>
-    public void XianshiJineng() => jinengMianban.SetActive(true);
+    public void XianshiJineng() => PanelArea.Current.Open(jinengMianban);
 
     /// <summary>Button: hides the rebirth skill panel and its detail box.</summary>
     public void YincangJineng()

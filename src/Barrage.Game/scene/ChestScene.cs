@@ -22,7 +22,7 @@ public static class ChestScene
     private static void ChestPanel(GameObject hud, Jinhua chests)
     {
         var panel = PanelLayout.Panel(hud, "baoxiangMianban", chests, nameof(Jinhua.YincangBaoxiang), "宝箱");
-        chests.baoxiangMianban = panel;
+        chests.baoxiangMianban = PanelLayout.Area(hud).Add(panel);
         Label(panel, "xiangziBiaoti", 14, 50, 60, 28, size: 17, color: Palette.Muted, text: "箱子:");
         chests.xiangzitxt = Label(panel, "xiangzitxt", 74, 50, 140, 28, size: 17);
         Label(panel, "yaoshiBiaoti", 226, 50, 60, 28, size: 17, color: Palette.Muted, text: "钥匙:");
@@ -52,7 +52,7 @@ public static class ChestScene
     private static void EvolutionPanel(GameObject hud, Jinhua chests, JinhuaXue health, JinhuaZhaohuan summon, ZhaohuanJinhua evolution)
     {
         var panel = PanelLayout.Panel(hud, "jinhuaMianban", chests, nameof(Jinhua.YincangJinhua), "进化");
-        chests.jinhuaMianban = panel;
+        chests.jinhuaMianban = PanelLayout.Area(hud).Add(panel);
         Ladder(panel, "xueliang", 48, health, health.Ladder);
         Ladder(panel, "zxueliang", 210, summon, summon.Ladder);
         evolution.qishitongbitxt = Label(panel, "qishitongbitxt", 14, 374, 280, 70, size: 14);

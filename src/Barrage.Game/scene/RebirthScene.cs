@@ -40,7 +40,7 @@ public static class RebirthScene
     private static void RebirthPanel(GameObject hud, Luoji luoji, ZhuanshengGongneng skills)
     {
         var panel = PanelLayout.Panel(hud, "zhuanshengShangdian", luoji, nameof(Luoji.YincangZhuansheng), "转生");
-        luoji.zhuanshengShangdian = panel;
+        luoji.zhuanshengShangdian = PanelLayout.Area(hud).Add(panel);
         skills.zhuanshengdianshuomingtxt = Label(panel, "zhuanshengdianshuomingtxt", 14, 48, 412, 300, size: 12);
         Button(panel, luoji, nameof(Luoji.Zhuansheng), 14, 356, 200, 50, "转生", size: 22);
         skills.zhuanshengShezhitxt = Label(panel, "zhuanshengShezhitxt", 14, 414, 200, 48, size: 15);
@@ -56,7 +56,7 @@ public static class RebirthScene
     private static void SkillPanel(GameObject hud, ZhuanshengGongneng skills)
     {
         var panel = PanelLayout.Panel(hud, "zhuanshengJinengMianban", skills, nameof(ZhuanshengGongneng.YincangJineng), "转生技能");
-        skills.jinengMianban = panel;
+        skills.jinengMianban = PanelLayout.Area(hud).Add(panel);
         var tips = new Label[10];
         var boxes = new GameObject[10];
         var texts = new Label[10];

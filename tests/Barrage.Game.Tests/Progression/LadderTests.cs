@@ -1,3 +1,4 @@
+using Barrage.Game.Common;
 using Barrage.Game.Economy;
 using Barrage.Game.Progression;
 using Barrage.Game.Tests.Core;
@@ -68,7 +69,7 @@ public sealed class LadderTests
 
         game.Seconds(0.6f);
         Assert.Equal(390_625 + 5 + 1, health.jinhuaXueliang);
-        Assert.Equal("进化血量\n" + Barrage.Game.Core.ShuzhiZhuanhuan.DaShuzhi(390_631, 3), health.Ladder.BonusText.Text);
+        Assert.Equal("进化血量\n" + ShuzhiZhuanhuan.DaShuzhi(390_631, 3), health.Ladder.BonusText.Text);
     }
 
     [Theory]
