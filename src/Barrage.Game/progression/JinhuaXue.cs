@@ -4,7 +4,7 @@ using Barrage.Game.Common;
 namespace Barrage.Game.Progression;
 
 /// <summary>The health stone ladder: its bonus raises the ship's maximum health.</summary>
-public sealed partial class JinhuaXue : Behaviour
+public sealed partial class JinhuaXue : HalfSecondLadder
 {
     /// <summary>The single instance, set in the registration step.</summary>
     public static JinhuaXue _jinhuaxue { get => SceneInstance<JinhuaXue>.Value!; set => SceneInstance<JinhuaXue>.Value = value; }
@@ -12,116 +12,52 @@ public sealed partial class JinhuaXue : Behaviour
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static JinhuaXue JinhuaXue11() => _jinhuaxue ??= SceneSearch.Find<JinhuaXue>();
 
-    /// <summary>How the health ladder merges, saves and shows.</summary>
-    public readonly StoneLadder Ladder = new("xueliang") { BulkRungs = 5, BonusHeading = "进化血量\n" };
-
-    private RungCounts _rungs;
-    private float t;
+    /// <inheritdoc />
+    public override StoneLadder Ladder { get; } = new("xueliang") { BulkRungs = 5, BonusHeading = "进化血量\n" };
 
     /// <summary>Health stones on rung 1.</summary>
-    public ref int xueliang01int => ref _rungs[0];
+    public ref int xueliang01int => ref Rungs[0];
 
     /// <summary>Health stones on rung 2.</summary>
-    public ref int xueliang02int => ref _rungs[1];
+    public ref int xueliang02int => ref Rungs[1];
 
     /// <summary>Health stones on rung 3.</summary>
-    public ref int xueliang03int => ref _rungs[2];
+    public ref int xueliang03int => ref Rungs[2];
 
     /// <summary>Health stones on rung 4.</summary>
-    public ref int xueliang04int => ref _rungs[3];
+    public ref int xueliang04int => ref Rungs[3];
 
     /// <summary>Health stones on rung 5.</summary>
-    public ref int xueliang05int => ref _rungs[4];
+    public ref int xueliang05int => ref Rungs[4];
 
     /// <summary>Health stones on rung 6.</summary>
-    public ref int xueliang06int => ref _rungs[5];
+    public ref int xueliang06int => ref Rungs[5];
 
     /// <summary>Health stones on rung 7.</summary>
-    public ref int xueliang07int => ref _rungs[6];
+    public ref int xueliang07int => ref Rungs[6];
 
     /// <summary>Health stones on rung 8.</summary>
-    public ref int xueliang08int => ref _rungs[7];
+    public ref int xueliang08int => ref Rungs[7];
 
     /// <summary>Health stones on rung 9.</summary>
-    public ref int xueliang09int => ref _rungs[8];
+    public ref int xueliang09int => ref Rungs[8];
 
     /// <summary>Health stones on rung 10.</summary>
-    public ref int xueliang10int => ref _rungs[9];
-
-
-    /// <summary>The ladder's bonus to maximum health; 0 until the first refresh.</summary>
-    public double jinhuaXueliang;
+    public ref int xueliang10int => ref Rungs[9];
 
     /// <inheritdoc />
     public override void Awake() => _jinhuaxue = this;
 
-    /// <summary>Loading: the ten counts.</summary>
-    public override void Start() => Huoqu();
-
-    /// <summary>Refreshes the bonus and the display every half second, in the dungeon too.</summary>
-    public override void Update(float dt)
+    // Only this ladder's merge into rung 2 saves at once, as it always has.
+    protected override bool Hecheng(int to)
     {
-        t += dt;
-        if (t <= 0.5f) return;
-        t = 0;
-        Xueliang();
-    }
-
-    /// <summary>Loads the ten counts.</summary>
-    public void Huoqu() => Ladder.Load(Store, _rungs);
-
-    /// <summary>Writes the ten counts.</summary>
-    public void Baocun() => Ladder.Save(Store, _rungs);
-
-    /// <summary>Recomputes the bonus and shows the rungs.</summary>
-    public void Xueliang()
-    {
-        jinhuaXueliang = StoneLadder.Bonus(_rungs);
-        Ladder.Show(_rungs, jinhuaXueliang);
-    }
-
-    /// <summary>Automatic merging of the whole ladder, then a save.</summary>
-    public void ZidongHecheng()
-    {
-        Ladder.AutoMerge(_rungs);
-        Baocun();
-    }
-
-    // Only the first merge of this ladder saves at once, as it always has.
-    private void Hecheng(int to)
-    {
-        if (StoneLadder.Merge(_rungs, to) && to == 2)
+        if (!base.Hecheng(to)) return false;
+        if (to == 2)
         {
             Store.SetInt(Ladder.Key(1), xueliang01int);
             Store.SetInt(Ladder.Key(2), xueliang02int);
         }
+
+        return true;
     }
-
-    /// <summary>Button: merges three rung-1 stones into one of rung 2.</summary>
-    public void HcG02() => Hecheng(2);
-
-    /// <summary>Button: merges three rung-2 stones into one of rung 3.</summary>
-    public void HcG03() => Hecheng(3);
-
-    /// <summary>Button: merges three rung-3 stones into one of rung 4.</summary>
-    public void HcG04() => Hecheng(4);
-
-    /// <summary>Button: merges three rung-4 stones into one of rung 5.</summary>
-    public void HcG05() => Hecheng(5);
-
-    /// <summary>Button: merges three rung-5 stones into one of rung 6.</summary>
-    public void HcG06() => Hecheng(6);
-
-    /// <summary>Button: merges three rung-6 stones into one of rung 7.</summary>
-    public void HcG07() => Hecheng(7);
-
-    /// <summary>Button: merges three rung-7 stones into one of rung 8.</summary>
-    public void HcG08() => Hecheng(8);
-
-    /// <summary>Button: merges three rung-8 stones into one of rung 9.</summary>
-    public void HcG09() => Hecheng(9);
-
-    /// <summary>Button: merges three rung-9 stones into one of rung 10.</summary>
-    public void HcG010() => Hecheng(10);
-
 }
