@@ -66,9 +66,9 @@ public sealed class DeveloperPanelTests
     {
         var game = new TestGame();
         Luoji._luoji.CeshiYaoshi();
-        Assert.Equal(10 * 2000 + 100 * 45, Jinhua._jinhua.yaoshi);
+        Assert.Equal(500 + 10 * 2000 + 100 * 45, Jinhua._jinhua.yaoshi); // a new game holds 500 keys
         Assert.Equal((10, 10, 10), (Luoji._luoji.isyaoshisuo, Luoji._luoji.guanggaoleiji, Luoji._luoji.zengLiangYaoshi));
-        Assert.Equal((24_500, 10), (game.Store.GetInt("yaoshi"), game.Store.GetInt("isyaoshisuo")));
+        Assert.Equal((25_000, 10), (game.Store.GetInt("yaoshi"), game.Store.GetInt("isyaoshisuo")));
         Assert.Contains("钥匙增加2900！！！", game.Popups());
     }
 

@@ -21,7 +21,7 @@ public sealed class PickupTests
     {
         var game = new TestGame();
         var luoji = Luoji._luoji;
-        luoji.guanka = 20_000; // coins count the stage up to 10,000
+        luoji.guanka = 15_000; // coins count the stage up to 10,000; below the automatic rebirth at 20,000
         luoji.jinbibeishu = 4;
         ZhuanshengGongneng._zhuanshenggongneng.tongbijianquDJ = 5;
         game.Frames(2);
