@@ -36,7 +36,7 @@ public sealed class NtpRestartTests : IDisposable
         Assert.Equal(1_000, LiXiantime._lixiantime.a);
 
         var before = Luoji._luoji.ts + Luoji._luoji.ys * Luoji.SilverInCopper;
-        Assert.True(again.Scene.Ui.Press(nameof(LiXiantime.FanHui)));
+        Assert.True(again.Scene.Ui.Press(nameof(LiXiantime.FanHui)).Pressed);
         var after = Luoji._luoji.ts + Luoji._luoji.ys * Luoji.SilverInCopper;
         Assert.Equal(Luoji._luoji.guanka * 55_000L * 1_000, after - before);
         again.Quit();

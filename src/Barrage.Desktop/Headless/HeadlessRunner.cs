@@ -28,8 +28,8 @@ public static class HeadlessRunner
 
     /// <summary>
     /// Runs <paramref name="seconds"/> of game time (or until <paramref name="quitRequested"/> turns true). Each step
-    /// runs before the first frame that starts at or after its time; a step whose button or field is not shown then
-    /// is reported, not fatal.
+    /// runs before the first frame that starts at or after its time; a step whose button or field is not shown then,
+    /// or whose button something covers, is reported with the reason, not fatal.
     /// </summary>
     public static HeadlessResult Run(GameSession session, double seconds, InputScript script, Func<bool> quitRequested, ILogger log)
     {
@@ -48,8 +48,9 @@ public static class HeadlessRunner
             var now = done * FrameTime;
             for (; next < steps.Count && steps[next].Time <= now + 1e-9; next++)
             {
-                if (Apply(session, steps[next], log)) run++;
-                else missed.Add($"line {steps[next].Line} at {steps[next].Time:0.###} s: {Describe(steps[next])}");
+                if (Apply(session, steps[next], log) is { } miss)
+                    missed.Add(string.Create(CultureInfo.InvariantCulture, $"line {steps[next].Line} at {steps[next].Time:0.###} s: {miss}"));
+                else run++;
                 if (steps[next].Action is ScriptAction.Pause or ScriptAction.Resume) paused = steps[next].Action == ScriptAction.Pause;
             }
 
@@ -67,50 +68,44 @@ public static class HeadlessRunner
         return new HeadlessResult(done, done * FrameTime, wall.Elapsed, run, missed, steps.Count - next, quit);
     }
 
-    /// <summary>Does one step to the session; false when its button, field or video is not shown (or the clock cannot move).</summary>
-    internal static bool Apply(GameSession session, ScriptStep step, ILogger log)
+    /// <summary>Does one step to the session as a player would; null when it was done, else why not (no such
+    /// button, field or video shown, what covers the button, or a clock that cannot move).</summary>
+    internal static string? Apply(GameSession session, ScriptStep step, ILogger log)
     {
         var ui = session.Scene.Ui;
         switch (step.Action)
         {
             case ScriptAction.Press:
-                if (!ui.Press(step.Argument)) return false;
+                var press = ui.Press(step.Argument);
+                if (!press.Pressed) return press.Reason;
                 log.LogInformation("script line {Line}: pressed {Operation}", step.Line, step.Argument);
-                return true;
+                return null;
             case ScriptAction.Pause or ScriptAction.Resume:
                 session.Pause(step.Action == ScriptAction.Pause);
                 log.LogInformation("script line {Line}: {Action}", step.Line, step.Action);
-                return true;
+                return null;
             case ScriptAction.Quit:
                 // As if the game asked: the run (or the window) ends after this frame and sends the quit notice.
                 session.Services.Platform.Quit();
-                return true;
+                return null;
             case ScriptAction.AdvanceClock:
-                if (session.Services.Clock is not ShiftedClock clock) return false;
+                if (session.Services.Clock is not ShiftedClock clock) return "the device clock can be moved only in a headless run";
                 clock.Advance(TimeSpan.FromSeconds(double.Parse(step.Argument, CultureInfo.InvariantCulture)));
                 log.LogInformation("script line {Line}: device clock moved by {Seconds} s", step.Line, step.Argument);
-                return true;
+                return null;
             case ScriptAction.FinishVideo or ScriptAction.CloseVideo:
-                if (session.Services.Video is not ManualRewardedVideo { Shown: not null } video) return false;
+                if (session.Services.Video is not ManualRewardedVideo { Shown: not null } video) return "no video is shown";
                 if (step.Action == ScriptAction.FinishVideo) video.Finish();
                 else video.CloseShown();
                 log.LogInformation("script line {Line}: {Action}", step.Line, step.Action);
-                return true;
+                return null;
             default:
                 var field = ui.FirstShownField();
-                if (field is null) return false;
+                if (field is null) return "no text field is shown";
                 field.Type(step.Argument);
                 // Typed text may be the access code: log only its length.
                 log.LogInformation("script line {Line}: typed {Count} characters", step.Line, step.Argument.Length);
-                return true;
+                return null;
         }
     }
-
-    private static string Describe(ScriptStep step) => step.Action switch
-    {
-        ScriptAction.Press => $"no button for {step.Argument} was not shown",
-        ScriptAction.Type => "no text field was not shown",
-        ScriptAction.AdvanceClock => "the device clock can be moved only in a headless run",
-        _ => "no video was shown",
-    };
 }

@@ -53,6 +53,14 @@ public sealed class ManualNetworkTime : INetworkTime
         }
     }
 
+    /// <summary>Answers every waiting question with <paramref name="utc"/> (null: failures), oldest first.</summary>
+    public void AnswerAll(DateTime? utc)
+    {
+        string[] servers;
+        lock (_waiting) servers = _waiting.Select(w => w.Server).ToArray();
+        foreach (var server in servers) Answer(server, utc);
+    }
+
     /// <summary>Answers the oldest waiting question to <paramref name="server"/> with <paramref name="utc"/> (null: a failure).</summary>
     public void Answer(string server, DateTime? utc)
     {

@@ -30,7 +30,8 @@ public sealed partial class RongLu : Behaviour
         ronglujiasu = Store.GetInt("ronglujiasu", 0);
     }
 
-    /// <summary>Offline smelting for the absence <c>LiXiantime.a</c>, called when the offline reward is credited. Empty until the furnace's smelting rules arrive.</summary>
+    /// <summary>Offline smelting for the absence <c>LiXiantime.a</c>, called when the offline reward is credited.</summary>
+    /// <remarks>Not built yet.</remarks>
     public void LixianRonglu()
     {
     }

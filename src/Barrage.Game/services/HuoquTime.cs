@@ -150,6 +150,12 @@ public sealed class HuoquTime : Behaviour
         Luoji._luoji.BaocunQian();
     }
 
+    /// <summary>
+    /// The exit time a rebirth keeps: the current reading, or before the first reading of this scene the stored exit
+    /// time (the reload must not count the whole time since 1970, nor lose an absence not yet settled).
+    /// </summary>
+    public int KeptExitTime() => _hasReading ? xianzaiTime : tuichuTime;
+
     // The reading in seconds and in the stored exit-time form.
     private void TakeReading()
     {

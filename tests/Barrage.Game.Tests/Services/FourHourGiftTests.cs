@@ -15,7 +15,7 @@ public sealed class FourHourGiftTests
     [Fact]
     public void A_new_save_with_network_gets_the_gift_at_once_and_the_next_four_hours_later()
     {
-        var store = CoreTestKit.Save(("guanggaoleiji", 3), ("isyaoshisuo", 5), ("huafeiBeishu", 7), ("bossCishu", 2), ("zuanshiCishu", 4));
+        var store = GameKit.Save(("guanggaoleiji", 3), ("isyaoshisuo", 5), ("huafeiBeishu", 7), ("bossCishu", 2), ("zuanshiCishu", 4));
         var game = Networked(store);
 
         var now = ClockBasis.SecondsAt(Start);
@@ -40,7 +40,7 @@ public sealed class FourHourGiftTests
     [InlineData("zhuanshengcishu", 60, 60)]
     public void Each_charge_grows_only_below_its_threshold(string key, int before, int after)
     {
-        var game = Networked(CoreTestKit.Save((key, before)));
+        var game = Networked(GameKit.Save((key, before)));
         Assert.Equal(after, game.Store.GetInt(key));
     }
 
@@ -62,7 +62,7 @@ public sealed class FourHourGiftTests
         var online = false;
         var network = new ManualNetworkTime { AnswerAtOnce = () => online ? clock.UtcNow : null };
         var due = ClockBasis.SecondsAt(Start) + 100;
-        var game = new TestGame(CoreTestKit.Save(("panduanshijianchuo", (int)due)), network: network, clock: clock);
+        var game = new TestGame(GameKit.Save(("panduanshijianchuo", (int)due)), network: network, clock: clock);
         game.Frames(1);
 
         online = true;
@@ -84,7 +84,7 @@ public sealed class FourHourGiftTests
     public void An_instant_stored_past_2038_is_still_in_the_future()
     {
         var after2038 = unchecked((int)2_200_000_000u);
-        var game = Networked(CoreTestKit.Save(("panduanshijianchuo", after2038), ("tupocishu", 0)));
+        var game = Networked(GameKit.Save(("panduanshijianchuo", after2038), ("tupocishu", 0)));
         Assert.Equal(2_200_000_000L, ZhuanshengCishu._zhuanshengcishu.panduanshijianchuo);
         Assert.Equal(0, game.Store.GetInt("tupocishu"));
     }
@@ -92,7 +92,7 @@ public sealed class FourHourGiftTests
     [Fact]
     public void No_gift_is_granted_on_a_clock_that_the_guard_rejects()
     {
-        var game = Networked(CoreTestKit.Save(("tupocishu", 0)), deviceAhead: 301);
+        var game = Networked(GameKit.Save(("tupocishu", 0)), deviceAhead: 301);
         Assert.True(game.Shown("tuichuBT"));
         Assert.Equal(0, game.Store.GetInt("tupocishu"));
         Assert.False(game.Store.HasKey("panduanshijianchuo"));

@@ -105,7 +105,7 @@ public sealed class NetworkClockTests
     public void The_exit_time_is_written_at_quit_only_from_a_reading_of_this_scene(bool answered, bool written)
     {
         var network = new ManualNetworkTime();
-        var store = CoreTestKit.Save(("isXinyonghu", 1), ("tuichutime", 5));
+        var store = GameKit.Save(("isXinyonghu", 1), ("tuichutime", 5));
         var game = new TestGame(store, utcNow: Start, network: network);
         if (answered)
         {
@@ -125,7 +125,7 @@ public sealed class NetworkClockTests
     [Fact]
     public void Quitting_with_an_exit_time_at_the_bound_writes_no_exit_time_but_saves_the_money()
     {
-        var game = Networked(Core.CoreTestKit.Save(("isXinyonghu", 1), ("tuichutime", 2_100_000_000)));
+        var game = Networked(GameKit.Save(("isXinyonghu", 1), ("tuichutime", 2_100_000_000)));
         Luoji._luoji.ts = 777;
         game.Host.NotifyQuit();
         Assert.Equal(2_100_000_000, game.Store.GetInt("tuichutime"));

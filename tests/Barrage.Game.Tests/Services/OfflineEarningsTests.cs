@@ -106,4 +106,23 @@ public sealed class OfflineEarningsTests
         game.Press(nameof(LiXiantime.FanHui));
         Assert.Equal(1_060L * 55_000, Wealth() - before);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rebirth_keeps_the_exit_time_so_the_reloaded_scene_pays_no_made_up_absence(bool readingFirst)
+    {
+        var network = new ManualNetworkTime();
+        var game = new TestGame(ReturningPlayer(100, 650), utcNow: Start, network: network);
+        if (readingFirst) network.AnswerAll(Start);
+        game.Frames(1);
+
+        Luoji._luoji.Zhuansheng();
+        Assert.True(game.Until(() => game.Host.LoadCount == 2, 5f));
+        network.AnswerAll(Start);
+        game.Frames(1);
+
+        Assert.False(game.Shown("jixuBT"));
+        Assert.Equal(readingFirst ? 0 : 100, LiXiantime._lixiantime.a);
+    }
 }

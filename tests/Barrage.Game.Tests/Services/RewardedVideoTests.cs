@@ -29,11 +29,12 @@ public sealed class RewardedVideoTests
 
     private static TestGame Game(params (string Key, int Value)[] keys)
     {
-        var game = new TestGame(CoreTestKit.Save(keys));
+        var game = new TestGame(GameKit.Save(keys));
         game.Frames(1);
         return game;
     }
 
+    // The counter rises after the kind was chosen (its lock then covers the kind's button, not the watch button).
     [Theory]
     [InlineData(nameof(Luoji.Sp02), "tupocishu", 999, 1_299, "突破次数最多存储1000次！")]
     [InlineData(nameof(Luoji.Sp02), "tupocishu", 1_000, 1_000, "突破次数最多存储1000次！")]
@@ -41,8 +42,13 @@ public sealed class RewardedVideoTests
     [InlineData(nameof(Luoji.Sp03), "fenshencishu", 50, 50, "分身次数最多存储50次！")]
     public void A_charge_video_adds_below_its_cap_and_always_counts(string kind, string key, int before, int stored, string popup)
     {
-        var game = Game((key, before));
-        Watch(game, kind);
+        var game = Game();
+        StartVideo(game, kind);
+        game.Store.SetInt(key, before);
+        if (key == "tupocishu") Luoji._luoji.tupocishu = before;
+        else Luoji._luoji.fenshencishu = before;
+        game.Video.Finish();
+        game.Seconds(0.6f);
 
         Assert.Equal(stored, game.Store.GetInt(key));
         Assert.Equal(1, game.Store.GetInt("guanggaoleiji"));
@@ -94,12 +100,12 @@ public sealed class RewardedVideoTests
     [Fact]
     public void Five_videos_in_a_window_earn_the_bonus_once()
     {
-        var game = Game(("zuanshi", 0), ("fenjieyao", 0), ("zhuanshengsuipian", 0), ("yaoshi", 0), ("fenshencishu", 50));
-        for (var i = 0; i < 4; i++) Watch(game, nameof(Luoji.Sp03));
+        var game = Game(("zuanshi", 0), ("fenjieyao", 0), ("zhuanshengsuipian", 0), ("yaoshi", 0));
+        for (var i = 0; i < 4; i++) Watch(game, nameof(Luoji.Sp01));
         Assert.False(game.Shown("lingquBT"));
         Assert.Contains("已看(4次)", game.Label("guanggaozengsongtxt").Text);
 
-        Watch(game, nameof(Luoji.Sp03));
+        Watch(game, nameof(Luoji.Sp01));
         Assert.True(game.Shown("lingquBT"));
         game.Press(nameof(Luoji.ShipinWuciJiangli));
         game.Frames(1);
@@ -119,7 +125,7 @@ public sealed class RewardedVideoTests
     {
         var store = key == "jinbitime"
             ? new MemoryPreferenceStore([new(key, StoredValue.Of((float)value))])
-            : CoreTestKit.Save((key, value));
+            : GameKit.Save((key, value));
         var game = new TestGame(store);
         game.Frames(1);
         Assert.True(game.Shown(lockName));

@@ -39,7 +39,7 @@ internal static class ServicesKit
 
     /// <summary>The save of a returning player who quit <paramref name="secondsAway"/> before the start, at <paramref name="stage"/>, with no money.</summary>
     public static MemoryPreferenceStore ReturningPlayer(int secondsAway, int stage = 1, params (string Key, int Value)[] more) =>
-        Core.CoreTestKit.Save([("isXinyonghu", 1), ("tuichutime", ExitTimeAtStart - secondsAway), ("guanka", stage), ("ts", 0), ("ys", 0), .. more]);
+        GameKit.Save([("isXinyonghu", 1), ("tuichutime", ExitTimeAtStart - secondsAway), ("guanka", stage), ("ts", 0), ("ys", 0), .. more]);
 
     /// <summary>Wealth as the player sees it: copper plus silver at 100,000,000 each.</summary>
     public static long Wealth() => Luoji._luoji.ts + Luoji._luoji.ys * Luoji.SilverInCopper;
