@@ -35,13 +35,18 @@ public sealed class UpgradeTrackTests
 
     private static Luoji L => Luoji._luoji;
 
+    // A fresh game and the row's view of it.
+    private static (TestGame Game, Track Track, Rules Rules) Start(string row)
+    {
+        var game = new TestGame();
+        return (game, Track.Of(row), Table[row]);
+    }
+
     [Theory]
     [MemberData(nameof(Rows))]
     public void Copper_equal_to_the_cost_pays_by_the_rows_rule_and_short_copper_says_so_where_the_row_says(string row)
     {
-        var rules = Table[row];
-        _ = new TestGame();
-        var t = Track.Of(row);
+        var (_, t, rules) = Start(row);
         (t.Level, t.Cost, L.ts, L.ys) = (5, 100, 100, 0);
         t.BuyOnce();
         Assert.Equal(rules.PaysOnEqual ? (6, 0L) : (5, 100L), (t.Level, L.ts));
@@ -58,9 +63,7 @@ public sealed class UpgradeTrackTests
     [MemberData(nameof(Rows))]
     public void At_the_cap_buying_says_the_rows_text_stops_its_auto_upgrade_and_pays_nothing(string row)
     {
-        var rules = Table[row];
-        _ = new TestGame();
-        var t = Track.Of(row);
+        var (_, t, rules) = Start(row);
         (t.Level, t.Auto, L.ts) = (t.CapLevel, true, 1_000_000);
         t.BuyOnce();
         Assert.Equal((t.CapLevel, 1_000_000L, false), (t.Level, L.ts, t.Auto));
@@ -71,9 +74,7 @@ public sealed class UpgradeTrackTests
     [MemberData(nameof(Rows))]
     public void Buy_once_writes_level_cost_and_copper_at_once_with_the_rows_bound(string row)
     {
-        var rules = Table[row];
-        var game = new TestGame();
-        var t = Track.Of(row);
+        var (game, t, rules) = Start(row);
         game.Store.SetInt("ts", 7);
         (t.Level, t.Cost, L.ts) = (5, 100, 2_100_000_100);
         t.BuyOnce();
@@ -89,9 +90,7 @@ public sealed class UpgradeTrackTests
     [MemberData(nameof(RowsWithBuyMany))]
     public void Buy_many_makes_at_most_the_rows_number_of_steps_then_saves(string row)
     {
-        var rules = Table[row];
-        var game = new TestGame();
-        var t = Track.Of(row);
+        var (game, t, rules) = Start(row);
         L.isBzhuansheng = 120; // summon 1's level cap far above its buy-many limit
         (t.Level, t.Cost, L.ts, L.ys) = (1, 10, 1_000_000_000, 1000);
         t.BuyMany();
