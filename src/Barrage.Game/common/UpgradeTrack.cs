@@ -65,13 +65,16 @@ public sealed class UpgradeTrack<TOwner>
     public Func<TOwner, int>? CostStepOf { get; init; }
 
     /// <summary>Cap without the bonus.</summary>
-    public required double CapBase { get; init; }
+    public double CapBase { get; init; }
 
     /// <summary>Cap increase per unit of the bonus.</summary>
     public double CapPerBonus { get; init; }
 
-    /// <summary>The owner's bonus to the cap (a rebirth bonus, or the stored cap itself with a base of 0).</summary>
+    /// <summary>The owner's bonus to the cap (a rebirth bonus).</summary>
     public Func<TOwner, int>? CapBonus { get; init; }
+
+    /// <summary>The cap where it is a field of the owner; overrides the base and the bonus.</summary>
+    public Func<TOwner, int>? CapOf { get; init; }
 
     /// <summary>Popup at the cap.</summary>
     public required string CapText { get; init; }
@@ -131,7 +134,7 @@ public sealed class UpgradeTrack<TOwner>
     public double Cap(int bonus) => CapBase + CapPerBonus * bonus;
 
     /// <summary>True while the owner's level is below its cap.</summary>
-    public bool BelowCap(TOwner owner) => Level(owner) < Cap(CapBonus?.Invoke(owner) ?? 0);
+    public bool BelowCap(TOwner owner) => CapOf is null ? Level(owner) < Cap(CapBonus?.Invoke(owner) ?? 0) : Level(owner) < CapOf(owner);
 
     /// <summary>
     /// One step, not saved: at the cap it says so and stops the auto-upgrade; at a breakthrough's level cap it attempts
@@ -203,8 +206,10 @@ public sealed class UpgradeTrack<TOwner>
         }
 
         var previousRan = false;
-        foreach (var series in AutoSeries)
+        // By index: a foreach over the interface would allocate an enumerator every tick.
+        for (var i = 0; i < AutoSeries.Count; i++)
         {
+            var series = AutoSeries[i];
             var runs = (!series.AfterPrevious || previousRan) && (series.When?.Invoke(owner, wallet) ?? true);
             previousRan = runs;
             if (runs && !Run(series, owner, wallet)) break;

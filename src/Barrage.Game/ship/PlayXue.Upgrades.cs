@@ -87,7 +87,7 @@ public sealed partial class PlayXue
     private static UpgradeTrack<PlayXue> ShipTrack(string levelKey, string costKey, IntSlot<PlayXue> level, IntSlot<PlayXue> cost, FlagSlot<PlayXue> auto) => new()
     {
         LevelKey = levelKey, CostKey = costKey, Level = level, Cost = cost, Auto = auto, CostStep = 10,
-        CapBase = 0, CapPerBonus = 1, CapBonus = static p => p.zuigaopxdj, CapText = "最高等级了！", Pays = PayRule.MoreThanCost,
+        CapOf = static p => p.zuigaopxdj, CapText = "最高等级了！", Pays = PayRule.MoreThanCost,
         BuyManyMost = BuyManyLimit, AutoSeries = ShipAutoSeries(), CopperSaveBound = CopperSaveBound,
         Save = static (p, track) => p.SaveTrack(track),
     };
