@@ -134,7 +134,9 @@ public sealed class UpgradeTrack<TOwner>
     public double Cap(int bonus) => CapBase + CapPerBonus * bonus;
 
     /// <summary>True while the owner's level is below its cap.</summary>
-    public bool BelowCap(TOwner owner) => CapOf is null ? Level(owner) < Cap(CapBonus?.Invoke(owner) ?? 0) : Level(owner) < CapOf(owner);
+    public bool BelowCap(TOwner owner) => Below(Level(owner), owner);
+
+    private bool Below(int level, TOwner owner) => CapOf is null ? level < Cap(CapBonus?.Invoke(owner) ?? 0) : level < CapOf(owner);
 
     /// <summary>
     /// One step, not saved: at the cap it says so and stops the auto-upgrade; at a breakthrough's level cap it attempts
@@ -142,7 +144,8 @@ public sealed class UpgradeTrack<TOwner>
     /// </summary>
     public UpgradeStep Step(TOwner owner, ICopperWallet wallet)
     {
-        if (!BelowCap(owner))
+        ref var level = ref Level(owner);
+        if (!Below(level, owner))
         {
             ReachCap(owner);
             return UpgradeStep.AtCap;
@@ -155,9 +158,8 @@ public sealed class UpgradeTrack<TOwner>
         }
 
         ref var cost = ref Cost(owner);
-        if (!wallet.CanPay(cost, Pays)) return UpgradeStep.Short;
-        wallet.Pay(cost);
-        Level(owner)++;
+        if (!wallet.TryPay(cost, Pays)) return UpgradeStep.Short;
+        level++;
         cost += CostStepOf?.Invoke(owner) ?? CostStep;
         return UpgradeStep.Paid;
     }

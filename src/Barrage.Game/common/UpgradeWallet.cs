@@ -22,8 +22,8 @@ public interface ICopperWallet
     /// <summary>True when the copper covers the cost under the rule.</summary>
     bool CanPay(long cost, PayRule rule);
 
-    /// <summary>Takes copper (no check: the caller asked <see cref="CanPay"/>).</summary>
-    void Pay(long copper);
+    /// <summary>Takes the cost when the copper covers it under the rule; false (and nothing taken) otherwise.</summary>
+    bool TryPay(long cost, PayRule rule);
 
     /// <summary>One balance normalisation step between copper and silver.</summary>
     void Normalise();

@@ -84,8 +84,7 @@ public sealed partial class Luoji
             return;
         }
 
-        if (!CanPay(bingzhuanshenghuafei, PayRule.AtLeastCost)) return;
-        Pay(bingzhuanshenghuafei);
+        if (!TryPay(bingzhuanshenghuafei, PayRule.AtLeastCost)) return;
         isBzhuansheng++;
         tupocishu--;
         Store.SetInt("tupocishu", tupocishu);

@@ -18,7 +18,12 @@ public sealed partial class Luoji : ICopperWallet
     public bool CanPay(long cost, PayRule rule) => rule == PayRule.AtLeastCost ? ts >= cost : ts > cost;
 
     /// <inheritdoc />
-    public void Pay(long copper) => ts -= copper;
+    public bool TryPay(long cost, PayRule rule)
+    {
+        if (!CanPay(cost, rule)) return false;
+        ts -= cost;
+        return true;
+    }
 
     /// <summary>Adds copper.</summary>
     public void Earn(long copper) => ts += copper;

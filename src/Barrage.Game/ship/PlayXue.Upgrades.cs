@@ -62,14 +62,13 @@ public sealed partial class PlayXue
         }
 
         var luoji = Luoji._luoji;
-        if (!luoji.CanPay(dengjihuafei, PayRule.AtLeastCost))
+        if (!luoji.TryPay(dengjihuafei, PayRule.AtLeastCost))
         {
             TanchuangXinxi.Tanchuang("铜币不够！");
             isZidongyiji = false;
             return;
         }
 
-        luoji.Pay(dengjihuafei);
         pyLV++;
         pyjingyantiao = pyjingyantiao >= MaxExperience ? MaxExperience : (int)Math.Min((long)pyLV * pyLV, MaxExperience);
         SaveLevel();
