@@ -1,5 +1,3 @@
-using Barrage.Game.Core;
-
 namespace Barrage.Game.Common;
 
 /// <summary>A slot of an owner that holds an int (a level or a cost).</summary>
