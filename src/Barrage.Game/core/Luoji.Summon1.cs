@@ -107,7 +107,8 @@ public sealed partial class Luoji
         if (tupocishu <= 0) TanchuangXinxi.Tanchuang("没有突破次数了\n请查看“说明与支持”按钮！\n或者关闭召唤自动升级。");
     }
 
-    /// <summary>Spawns one summon-1 fighter at a summon spawn point (the ship's spawn operation comes with the summoned units).</summary>
+    /// <summary>Spawns one summon-1 fighter at a summon spawn point.</summary>
+    /// <remarks>Not built yet.</remarks>
     public void ZidongZhaohuanXB()
     {
     }

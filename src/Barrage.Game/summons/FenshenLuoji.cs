@@ -19,11 +19,13 @@ public sealed partial class FenshenLuoji : Behaviour
     public override void Awake() => _fenshenluoji = this;
 
     /// <summary>Closes the clone panel.</summary>
+    /// <remarks>Not built yet.</remarks>
     public void FenshenmianbanFanhui()
     {
     }
 
     /// <summary>Closes the clone help panel.</summary>
+    /// <remarks>Not built yet.</remarks>
     public void ShuomingmianbanFanhui()
     {
     }
