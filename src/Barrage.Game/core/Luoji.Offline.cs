@@ -11,12 +11,12 @@ public sealed partial class Luoji
         var reward = LiXiantime._lixiantime.lixianjiangli;
         if (reward < SilverInCopper)
         {
-            ts += reward;
+            Earn(reward);
         }
         else
         {
             ys += reward / SilverInCopper;
-            ts += reward % SilverInCopper;
+            Earn(reward % SilverInCopper);
         }
 
         RongLu._ronglu.LixianRonglu();
