@@ -92,9 +92,9 @@ public sealed class DesktopRuntime : IDisposable
             if (options.AccessCode is { } code) settings.AccessCode = code;
             if (options.ReviewAddress is { } review) settings.ReviewAddress = review;
             var seed = options.Seed ?? settings.Seed ?? SeedFromClock(clock);
-            // Headless runs ask no real time server unless the command line names some.
+            // Headless and screenshot runs (tests, scripts) ask no real time server unless the command line names some.
             if (options.TimeServers is { } servers) settings.NtpServers = [.. servers];
-            else if (options.Headless) settings.NtpServers = [];
+            else if (options.Headless || options.ScreenshotPath is not null) settings.NtpServers = [];
             // A headless script may move the device clock.
             if (options.Headless) clock = new ShiftedClock(clock);
 

@@ -24,7 +24,7 @@ public static class LaunchCommand
         button runs is rejected before the run. With --screenshot a script also runs in the window, its times then
         being seconds since the window opened (to show a panel in the picture).
 
-        A headless run asks no time server unless --time-servers names some (then no network means the device
+        A headless or --screenshot run asks no time server unless --time-servers names some (with none, the device
         clock stands in, as when no server answers).
 
         Exit codes: 0 ok, 1 unexpected error (see the log beside the save), 2 bad arguments or script.
@@ -41,7 +41,7 @@ public static class LaunchCommand
         var dump = new Option<string>("--dump") { Description = "After a headless run, write every store key and every label's text to FILE as JSON", HelpName = "FILE" };
         var accessCode = new Option<string>("--access-code") { Description = "The developer access code for this run", HelpName = "CODE" };
         var review = new Option<string>("--review-address") { Description = "The review page address for this run (http or https)", HelpName = "URL" };
-        var timeServers = new Option<string>("--time-servers") { Description = "Time servers for this run, comma-separated host or host:port (a headless run asks none unless given)", HelpName = "LIST" };
+        var timeServers = new Option<string>("--time-servers") { Description = "Time servers for this run, comma-separated host or host:port (headless and screenshot runs ask none unless given)", HelpName = "LIST" };
         var screenshot = new Option<string>("--screenshot") { Description = "Window mode: after --seconds, save a PNG of the window to FILE and quit", HelpName = "FILE" };
 
         seconds.Validators.Add(r =>

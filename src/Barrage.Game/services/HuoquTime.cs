@@ -138,13 +138,13 @@ public sealed class HuoquTime : Behaviour
     /// <summary>The app was paused or resumed: the money save runs every time.</summary>
     public override void OnApplicationPause(bool paused) => Luoji._luoji.BaocunQian();
 
-    /// <summary>The app quits: the exit time from the last reading, then the money save.</summary>
+    /// <summary>The app quits: the exit time from the last reading (not advanced to now), then the money save.</summary>
     public override void OnApplicationQuit()
     {
         if (_hasReading)
         {
             TakeReading();
-            if (tuichuTime < xianzaiTime && tuichuTime <= 2_099_999_999) Store.SetInt("tuichutime", xianzaiTime);
+            LiXiantime._lixiantime.JiluTuichuTime();
         }
 
         Luoji._luoji.BaocunQian();
