@@ -45,7 +45,7 @@ public sealed class VideoStandIn : ManualRewardedVideo, IDisposable
     }
 
     /// <inheritdoc />
-    protected override double Remaining() => _playsItself ? Math.Max(0, VideoSeconds - _playing.Elapsed.TotalSeconds) : VideoSeconds;
+    protected override double Remaining() => _playsItself ? Math.Max(0, VideoSeconds - _playing.Elapsed.TotalSeconds) : base.Remaining();
 
     /// <summary>Stops a pending end of video.</summary>
     public void Dispose() => _end?.Dispose();

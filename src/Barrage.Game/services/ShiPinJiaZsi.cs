@@ -32,6 +32,7 @@ public sealed class ShiPinJiaZsi : Behaviour
     private IRewardedVideo _video = null!;
     private Engine.Timing.FrameInbox _inbox = null!;
     private bool _subscribed;
+    private int _shownSeconds = -1;
 
     // Rewards noted by the service's thread and not yet granted; counted, so one arriving during a grant is kept.
     private int _pendingRewards;
@@ -45,13 +46,11 @@ public sealed class ShiPinJiaZsi : Behaviour
     /// <summary>Seconds since the reward notice arrived.</summary>
     public float t;
 
-    /// <summary>The stand-in player shown while a video plays, and its countdown label.</summary>
+    /// <summary>The player panel, shown over the game while the service plays a video.</summary>
     public GameObject bofangMianban = null!;
 
     /// <summary>The countdown label of the player.</summary>
     public Label bofangtxt = null!;
-
-    private int _shownSeconds = -1;
 
     /// <summary>A reward notice has arrived and is not yet granted.</summary>
     public bool isJiangli => Volatile.Read(ref _pendingRewards) > 0;
