@@ -45,6 +45,8 @@ public sealed class HeadlessProgramTests : IDisposable
     [InlineData("--headless", "--review-address", "ftp://example.org/x")]
     [InlineData("--headless", "--review-address", "javascript:alert(1)")]
     [InlineData("--headless", "--access-code", "")]
+    [InlineData("--headless", "--time-servers", "good.host,bad host")]
+    [InlineData("--headless", "--time-servers", "host:70000")]
     [InlineData("--headless", "--screenshot", "shot.png")]
     [InlineData("--headless", "--no-such-option")]
     public void Bad_arguments_exit_2_with_a_message_and_touch_nothing(params string[] args)
