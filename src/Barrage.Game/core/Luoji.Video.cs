@@ -1,6 +1,6 @@
 using System.Globalization;
-using Barrage.Game.Economy;
 using Barrage.Game.Common;
+using Barrage.Game.Economy;
 using Barrage.Game.Progression;
 
 namespace Barrage.Game.Core;
@@ -36,7 +36,7 @@ public sealed partial class Luoji
     public void ShipinPanduan01()
     {
         CountVideo();
-        jinbitime += 3_600f;
+        ZengjiaShipintime();
         TanchuangXinxi.Tanchuang("全屏捡取时间最多28800秒！");
     }
 
