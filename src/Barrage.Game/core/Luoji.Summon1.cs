@@ -1,5 +1,7 @@
 using Barrage.Engine.Ui;
 using Barrage.Game.Progression;
+using Barrage.Game.Ship;
+using Barrage.Game.Summons;
 
 namespace Barrage.Game.Core;
 
@@ -25,9 +27,7 @@ public sealed partial class Luoji
     private void Summon1Values()
     {
         bxz = bdj * 10L + 100;
-        var basePay = wakuangxishu * bdj;
-        var bonus = basePay * isBzhuansheng;
-        wakuangtongbi = (long)(bonus * 0.5 + basePay);
+        wakuangtongbi = ZhaohuanGongshi.MiningPayout(wakuangxishu, bdj, isBzhuansheng);
         TupoHuafei();
     }
 
@@ -105,10 +105,8 @@ public sealed partial class Luoji
         if (tupocishu <= 0) TanchuangXinxi.Tanchuang("没有突破次数了\n请查看“说明与支持”按钮！\n或者关闭召唤自动升级。");
     }
 
-    /// <summary>Spawns one summon-1 fighter at a summon spawn point (the ship's spawn operation comes with the summoned units).</summary>
-    public void ZidongZhaohuanXB()
-    {
-    }
+    /// <summary>Spawns one summon-1 fighter at a summon spawn point.</summary>
+    public void ZidongZhaohuanXB() => PlayYiDong._playyidong.ShengchengGuaiwu();
 
     // True when a level was bought; a purchase at the level cap attempts a breakthrough instead.
     private bool BuySummon1Level()
@@ -182,7 +180,7 @@ public sealed partial class Luoji
             if (zhaohuanXBtime < 3f) return;
             if (outside)
             {
-                ts += wakuangtongbi;
+                ts = ZhaohuanGongshi.Earn(ts, wakuangtongbi);
                 SaveCopperKey();
                 zhaohuanXBtime = 0f;
             }
