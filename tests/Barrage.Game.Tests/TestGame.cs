@@ -4,6 +4,7 @@ using Barrage.Engine.Scene;
 using Barrage.Engine.Storage;
 using Barrage.Engine.Timing;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Scene;
 
 namespace Barrage.Game.Tests;
@@ -14,13 +15,13 @@ public sealed class TestGame
     /// <summary>Frame time of a test frame (the target frame rate of 60).</summary>
     public const float FrameTime = 1f / 60f;
 
-    public TestGame(MemoryPreferenceStore? store = null, DateTime? utcNow = null, int seed = 1)
+    public TestGame(MemoryPreferenceStore? store = null, DateTime? utcNow = null, int seed = 1, GameConfig? config = null)
     {
         Store = store ?? new MemoryPreferenceStore();
         Clock = new ManualClock(utcNow ?? new DateTime(2026, 12, 22, 12, 0, 0, DateTimeKind.Utc));
         Log = new LogBook();
         Platform = new RecordingPlatform(Log);
-        Host = new SceneHost(GameScene.Build, new EngineServices(Store, Clock, Log, new GameRandom(seed), Platform));
+        Host = new SceneHost(GameScene.With(config ?? GameConfig.Default), new EngineServices(Store, Clock, Log, new GameRandom(seed), Platform));
         Host.Load();
         Store.Commit();
     }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Barrage.Desktop.CommandLine;
 using Barrage.Engine.Storage;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 using Microsoft.Extensions.Logging;
 
 namespace Barrage.Desktop.Headless;
@@ -15,8 +15,7 @@ public static class HeadlessMode
         if (!TryReadScript(options.ScriptPath, error, out var script)) return ExitCodes.BadArguments;
 
         var runtime = start(options);
-        GameConfig.Current = runtime.Config;
-        var session = new GameSession(runtime.Services);
+        var session = new GameSession(runtime.Services, runtime.Config);
         if (!ScriptFits(script, options.ScriptPath, session, error)) return ExitCodes.BadArguments;
 
         var result = HeadlessRunner.Run(session, options.Seconds ?? LaunchOptions.DefaultSeconds, script, () => runtime.QuitRequested, runtime.Log);

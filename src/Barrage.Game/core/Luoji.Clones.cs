@@ -1,5 +1,6 @@
 using System.Globalization;
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Ship;
 
 namespace Barrage.Game.Core;

@@ -1,3 +1,4 @@
+using Barrage.Game.Common;
 using Barrage.Game.Economy;
 using Barrage.Game.Progression;
 using Barrage.Game.Ship;
@@ -21,7 +22,7 @@ public sealed partial class Luoji
     /// <summary>The code dialog's confirm button: the right access code shows the developer panel.</summary>
     public void Zuobi()
     {
-        if (string.Equals(inputField.Text, GameConfig.Current.AccessCode, StringComparison.Ordinal)) ceshiwuti.SetActive(true);
+        if (string.Equals(inputField.Text, config.AccessCode, StringComparison.Ordinal)) ceshiwuti.SetActive(true);
     }
 
     /// <summary>Developer: silver, chests, diamonds and memory potions.</summary>

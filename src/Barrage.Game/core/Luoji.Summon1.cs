@@ -1,4 +1,5 @@
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Progression;
 using Barrage.Game.Ship;
 using Barrage.Game.Summons;

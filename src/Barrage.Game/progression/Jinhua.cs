@@ -1,5 +1,5 @@
 using Barrage.Engine.Scene;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Progression;
 
@@ -7,7 +7,7 @@ namespace Barrage.Game.Progression;
 public sealed partial class Jinhua : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static Jinhua _jinhua = null!;
+    public static Jinhua _jinhua { get => SceneInstance<Jinhua>.Value!; set => SceneInstance<Jinhua>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static Jinhua Jinhua11() => _jinhua ??= SceneSearch.Find<Jinhua>();

@@ -1,5 +1,5 @@
 using Barrage.Engine.Scene;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Progression;
 
@@ -7,7 +7,7 @@ namespace Barrage.Game.Progression;
 public sealed partial class JinhuaXue : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static JinhuaXue _jinhuaxue = null!;
+    public static JinhuaXue _jinhuaxue { get => SceneInstance<JinhuaXue>.Value!; set => SceneInstance<JinhuaXue>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static JinhuaXue JinhuaXue11() => _jinhuaxue ??= SceneSearch.Find<JinhuaXue>();

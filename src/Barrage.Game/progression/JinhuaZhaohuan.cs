@@ -1,5 +1,5 @@
 using Barrage.Engine.Scene;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Progression;
 
@@ -7,7 +7,7 @@ namespace Barrage.Game.Progression;
 public sealed partial class JinhuaZhaohuan : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static JinhuaZhaohuan _jinhuazhaohuan = null!;
+    public static JinhuaZhaohuan _jinhuazhaohuan { get => SceneInstance<JinhuaZhaohuan>.Value!; set => SceneInstance<JinhuaZhaohuan>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static JinhuaZhaohuan JinhuaZhaohuan11() => _jinhuazhaohuan ??= SceneSearch.Find<JinhuaZhaohuan>();

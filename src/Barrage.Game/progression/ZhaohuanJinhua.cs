@@ -1,6 +1,6 @@
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Progression;
 
@@ -8,7 +8,7 @@ namespace Barrage.Game.Progression;
 public sealed partial class ZhaohuanJinhua : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static ZhaohuanJinhua _zhaohuanjinhua = null!;
+    public static ZhaohuanJinhua _zhaohuanjinhua { get => SceneInstance<ZhaohuanJinhua>.Value!; set => SceneInstance<ZhaohuanJinhua>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static ZhaohuanJinhua ZhaohuanJinhua11() => _zhaohuanjinhua ??= SceneSearch.Find<ZhaohuanJinhua>();

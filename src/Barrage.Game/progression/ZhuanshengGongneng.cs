@@ -1,4 +1,5 @@
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Progression;
@@ -7,7 +8,7 @@ namespace Barrage.Game.Progression;
 public sealed partial class ZhuanshengGongneng : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static ZhuanshengGongneng _zhuanshenggongneng = null!;
+    public static ZhuanshengGongneng _zhuanshenggongneng { get => SceneInstance<ZhuanshengGongneng>.Value!; set => SceneInstance<ZhuanshengGongneng>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static ZhuanshengGongneng ZhuanshengGongneng11() => _zhuanshenggongneng ??= SceneSearch.Find<ZhuanshengGongneng>();

@@ -71,7 +71,7 @@ public static partial class SummonScene
     {
         PanelLayout.Tab(hud, PanelLayout.TabRow.Clones, fenshen, nameof(FenshenLuoji.FenshenMianban), "分身");
         var panel = PanelLayout.Panel(hud, "fenshenmianbanwuti", fenshen, nameof(FenshenLuoji.FenshenmianbanFanhui), "分身");
-        fenshen.fenshenmianbanwuti = panel;
+        fenshen.fenshenmianbanwuti = PanelLayout.Area(hud).Add(panel);
         fenshen.gudingfenshentxt = Label(panel, "gudingfenshentxt", 16, 52, 408, 150, size: 15);
         Button(panel, luoji, nameof(Luoji.Ceshi1), 16, 206, 200, 44, "不动分身");
         fenshen.gudingsuo = Lock(panel, "gudingsuo", 16, 206, 200, 44, shown: true);
@@ -81,6 +81,6 @@ public static partial class SummonScene
         Button(panel, fenshen, nameof(FenshenLuoji.ShuomingMianban), 16, 490, 200, 44, "说明与支持");
 
         var help = PanelLayout.Panel(hud, "shuomingmianbanwuti", fenshen, nameof(FenshenLuoji.ShuomingmianbanFanhui), "说明与支持");
-        fenshen.shuomingmianbanwuti = help;
+        fenshen.shuomingmianbanwuti = PanelLayout.Area(hud).Add(help);
     }
 }

@@ -1,5 +1,6 @@
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Weapons;
@@ -8,7 +9,7 @@ namespace Barrage.Game.Weapons;
 public sealed partial class WuqiShengji : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static WuqiShengji _wuqishengji = null!;
+    public static WuqiShengji _wuqishengji { get => SceneInstance<WuqiShengji>.Value!; set => SceneInstance<WuqiShengji>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static WuqiShengji WuqiShengji11() => _wuqishengji ??= SceneSearch.Find<WuqiShengji>();

@@ -1,6 +1,6 @@
 using Barrage.Engine.Storage;
 using Barrage.Engine.Ui;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Tests.Core;
 

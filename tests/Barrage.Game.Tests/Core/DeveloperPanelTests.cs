@@ -1,4 +1,5 @@
 using System.Reflection;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 using Barrage.Game.Dungeon;
 using Barrage.Game.Economy;
@@ -14,47 +15,38 @@ public sealed class DeveloperPanelTests
     [Fact]
     public void Ten_presses_ten_seconds_and_the_right_code_open_the_panel_and_an_eleventh_press_shuts_both()
     {
-        var saved = GameConfig.Current;
-        GameConfig.Current = saved with { AccessCode = Code };
-        try
-        {
-            var game = new TestGame();
-            for (var i = 0; i < 9; i++) game.Press(nameof(Luoji.ZuobiAnniu));
-            game.Seconds(11f);
-            Assert.False(game.Shown("duihuankuang"));
-            Assert.DoesNotContain("!!!", game.Popups());
+        var game = new TestGame(config: GameConfig.Default with { AccessCode = Code });
+        for (var i = 0; i < 9; i++) game.Press(nameof(Luoji.ZuobiAnniu));
+        game.Seconds(11f);
+        Assert.False(game.Shown("duihuankuang"));
+        Assert.DoesNotContain("!!!", game.Popups());
 
-            game.Press(nameof(Luoji.ZuobiAnniu));
-            Assert.Contains("!!!", game.Popups());
-            Assert.Contains("x=10", game.Log.Lines);
-            game.Seconds(9.9f);
-            Assert.False(game.Shown("duihuankuang"));
-            game.Seconds(0.2f);
-            Assert.True(game.Shown("duihuankuang"));
+        game.Press(nameof(Luoji.ZuobiAnniu));
+        Assert.Contains("!!!", game.Popups());
+        Assert.Contains("x=10", game.Log.Lines);
+        game.Seconds(9.9f);
+        Assert.False(game.Shown("duihuankuang"));
+        game.Seconds(0.2f);
+        Assert.True(game.Shown("duihuankuang"));
 
-            var field = Luoji._luoji.inputField;
-            Assert.True(field.Masked);
-            Assert.Equal(64, field.MaxLength);
-            field.Type("kelmarit");
-            game.Press(nameof(Luoji.Zuobi));
-            Assert.False(game.Shown("ceshiwuti"));
-            field.Text = "";
-            field.Type(Code);
-            game.Press(nameof(Luoji.Zuobi));
-            Assert.True(game.Shown("ceshiwuti"));
-            game.Press(nameof(Luoji.CeshiGuanqia));
-            Assert.Equal(5001, Luoji._luoji.guanka);
+        var field = Luoji._luoji.inputField;
+        Assert.True(field.Masked);
+        Assert.Equal(64, field.MaxLength);
+        field.Type("kelmarit");
+        game.Press(nameof(Luoji.Zuobi));
+        Assert.False(game.Shown("ceshiwuti"));
+        field.Text = "";
+        field.Type(Code);
+        game.Press(nameof(Luoji.Zuobi));
+        Assert.True(game.Shown("ceshiwuti"));
+        game.Press(nameof(Luoji.CeshiGuanqia));
+        Assert.Equal(5001, Luoji._luoji.guanka);
 
-            game.Press(nameof(Luoji.ZuobiAnniu));
-            game.Frames();
-            Assert.False(game.Shown("duihuankuang") || game.Shown("ceshiwuti"));
-            Assert.DoesNotContain(game.Log.Lines, line => line.Contains(Code, StringComparison.Ordinal));
-            Assert.DoesNotContain(game.Store.Snapshot().Keys, key => key.Contains("input", StringComparison.OrdinalIgnoreCase));
-        }
-        finally
-        {
-            GameConfig.Current = saved;
-        }
+        game.Press(nameof(Luoji.ZuobiAnniu));
+        game.Frames();
+        Assert.False(game.Shown("duihuankuang") || game.Shown("ceshiwuti"));
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains(Code, StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Store.Snapshot().Keys, key => key.Contains("input", StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]

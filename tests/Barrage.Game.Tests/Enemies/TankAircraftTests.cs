@@ -1,6 +1,6 @@
 using System.Numerics;
 using Barrage.Engine.Scene;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 using Barrage.Game.Dungeon;
 using Barrage.Game.Enemies;
 using Barrage.Game.Progression;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Barrage.Game.Core;
 using Barrage.Game.Enemies;
 using Barrage.Game.Scene;
 using Barrage.Game.Weapons;

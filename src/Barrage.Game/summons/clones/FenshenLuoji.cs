@@ -1,8 +1,8 @@
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 using Barrage.Game.Ship;
-using Barrage.Game.Weapons;
 
 namespace Barrage.Game.Summons;
 
@@ -16,7 +16,7 @@ public sealed class FenshenLuoji : Behaviour
     public const int YidongDengji = 60;
 
     /// <summary>The single instance, set in the registration step.</summary>
-    public static FenshenLuoji _fenshenluoji = null!;
+    public static FenshenLuoji _fenshenluoji { get => SceneInstance<FenshenLuoji>.Value!; set => SceneInstance<FenshenLuoji>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static FenshenLuoji FenshenLuoji11() => _fenshenluoji ??= SceneSearch.Find<FenshenLuoji>();
@@ -57,31 +57,14 @@ public sealed class FenshenLuoji : Behaviour
     }
 
     /// <summary>Button: shows the clone panel and closes the other panels.</summary>
-    public void FenshenMianban()
-    {
-        ShuomingmianbanFanhui();
-        CloseOtherPanels();
-        fenshenmianbanwuti.SetActive(true);
-    }
+    public void FenshenMianban() => PanelArea.Current.Open(fenshenmianbanwuti);
 
     /// <summary>Closes the clone panel.</summary>
     public void FenshenmianbanFanhui() => fenshenmianbanwuti.SetActive(false);
 
     /// <summary>Button: shows the clone help panel and closes the other panels.</summary>
-    public void ShuomingMianban()
-    {
-        FenshenmianbanFanhui();
-        CloseOtherPanels();
-        shuomingmianbanwuti.SetActive(true);
-    }
+    public void ShuomingMianban() => PanelArea.Current.Open(shuomingmianbanwuti);
 
     /// <summary>Closes the clone help panel.</summary>
     public void ShuomingmianbanFanhui() => shuomingmianbanwuti.SetActive(false);
-
-    private static void CloseOtherPanels()
-    {
-        Luoji._luoji.Fanhui();
-        PlayXue._playxue.XuemianbanFanhui();
-        WuqiShengji._wuqishengji.GongjiJiemianFanhui();
-    }
 }

@@ -1,6 +1,7 @@
 using Barrage.Engine.Physics;
 using Barrage.Engine.Scene;
 using Barrage.Engine.Timing;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 using Barrage.Game.Ship;
 
@@ -13,7 +14,7 @@ public sealed class FguaiwuJihe : Behaviour
     public const string Feiji = "feiji";
 
     /// <summary>The most recently registered sensor.</summary>
-    public static FguaiwuJihe _fguaiwujihe = null!;
+    public static FguaiwuJihe _fguaiwujihe { get => SceneInstance<FguaiwuJihe>.Value!; set => SceneInstance<FguaiwuJihe>.Value = value; }
 
     /// <summary>The most recent sensor, searched in the scene while still unset.</summary>
     public static FguaiwuJihe FguaiwuJihe11() => _fguaiwujihe ??= SceneSearch.Find<FguaiwuJihe>();

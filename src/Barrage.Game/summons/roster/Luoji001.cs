@@ -1,5 +1,6 @@
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -8,7 +9,7 @@ namespace Barrage.Game.Summons;
 public sealed class Luoji001 : ZhaohuanLuoji
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static Luoji001 _luoji001 = null!;
+    public static Luoji001 _luoji001 { get => SceneInstance<Luoji001>.Value!; set => SceneInstance<Luoji001>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static Luoji001 Luoji00111() => _luoji001 ??= SceneSearch.Find<Luoji001>();

@@ -1,5 +1,6 @@
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -8,7 +9,7 @@ namespace Barrage.Game.Summons;
 public sealed class Luoji004 : ZhaohuanLuoji
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static Luoji004 _luoji004 = null!;
+    public static Luoji004 _luoji004 { get => SceneInstance<Luoji004>.Value!; set => SceneInstance<Luoji004>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static Luoji004 Luoji00411() => _luoji004 ??= SceneSearch.Find<Luoji004>();

@@ -1,5 +1,6 @@
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -8,7 +9,7 @@ namespace Barrage.Game.Summons;
 public sealed class Luoji005 : ZhaohuanLuoji
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static Luoji005 _luoji005 = null!;
+    public static Luoji005 _luoji005 { get => SceneInstance<Luoji005>.Value!; set => SceneInstance<Luoji005>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static Luoji005 Luoji00511() => _luoji005 ??= SceneSearch.Find<Luoji005>();

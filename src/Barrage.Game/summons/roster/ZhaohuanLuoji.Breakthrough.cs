@@ -1,3 +1,4 @@
+using Barrage.Game.Common;
 using System.Globalization;
 using Barrage.Game.Core;
 

@@ -1,3 +1,5 @@
+using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -6,7 +8,7 @@ namespace Barrage.Game.Summons;
 public sealed class DirenYidong : ZhaohuanYidong
 {
     /// <summary>The most recently registered unit of this kind.</summary>
-    public static DirenYidong _direnyidong = null!;
+    public static DirenYidong _direnyidong { get => SceneInstance<DirenYidong>.Value!; set => SceneInstance<DirenYidong>.Value = value; }
 
     /// <summary>The most recent unit of this kind, searched in the scene while still unset.</summary>
     public static DirenYidong DirenYidong11() => _direnyidong ??= SceneSearch.Find<DirenYidong>();

@@ -1,5 +1,6 @@
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -8,7 +9,7 @@ namespace Barrage.Game.Summons;
 public sealed class Dxue : Behaviour
 {
     /// <summary>The most recently registered bar.</summary>
-    public static Dxue _dxue = null!;
+    public static Dxue _dxue { get => SceneInstance<Dxue>.Value!; set => SceneInstance<Dxue>.Value = value; }
 
     /// <summary>The most recent bar, searched in the scene while still unset.</summary>
     public static Dxue Dxue11() => _dxue ??= SceneSearch.Find<Dxue>();

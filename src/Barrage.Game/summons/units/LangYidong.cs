@@ -1,3 +1,5 @@
+using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -6,7 +8,7 @@ namespace Barrage.Game.Summons;
 public sealed class LangYidong : ZhaohuanYidong
 {
     /// <summary>The most recently registered unit of this kind.</summary>
-    public static LangYidong _langyidong = null!;
+    public static LangYidong _langyidong { get => SceneInstance<LangYidong>.Value!; set => SceneInstance<LangYidong>.Value = value; }
 
     /// <summary>The most recent unit of this kind, searched in the scene while still unset.</summary>
     public static LangYidong LangYidong11() => _langyidong ??= SceneSearch.Find<LangYidong>();

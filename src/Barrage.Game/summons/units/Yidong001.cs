@@ -1,4 +1,5 @@
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -7,7 +8,7 @@ namespace Barrage.Game.Summons;
 public sealed class Yidong001 : ZhaohuanYidong
 {
     /// <summary>The most recently registered unit of this kind.</summary>
-    public static Yidong001 _yidong001 = null!;
+    public static Yidong001 _yidong001 { get => SceneInstance<Yidong001>.Value!; set => SceneInstance<Yidong001>.Value = value; }
 
     /// <summary>The most recent unit of this kind, searched in the scene while still unset.</summary>
     public static Yidong001 Yidong00111() => _yidong001 ??= SceneSearch.Find<Yidong001>();

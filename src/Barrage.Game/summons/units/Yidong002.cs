@@ -1,3 +1,5 @@
+using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -6,7 +8,7 @@ namespace Barrage.Game.Summons;
 public sealed class Yidong002 : ZhaohuanYidong
 {
     /// <summary>The most recently registered unit of this kind.</summary>
-    public static Yidong002 _yidong002 = null!;
+    public static Yidong002 _yidong002 { get => SceneInstance<Yidong002>.Value!; set => SceneInstance<Yidong002>.Value = value; }
 
     /// <summary>The most recent unit of this kind, searched in the scene while still unset.</summary>
     public static Yidong002 Yidong00211() => _yidong002 ??= SceneSearch.Find<Yidong002>();

@@ -1,3 +1,5 @@
+using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -6,7 +8,7 @@ namespace Barrage.Game.Summons;
 public sealed class Yidong003 : ZhaohuanYidong
 {
     /// <summary>The most recently registered unit of this kind.</summary>
-    public static Yidong003 _yidong003 = null!;
+    public static Yidong003 _yidong003 { get => SceneInstance<Yidong003>.Value!; set => SceneInstance<Yidong003>.Value = value; }
 
     /// <summary>The most recent unit of this kind, searched in the scene while still unset.</summary>
     public static Yidong003 Yidong00311() => _yidong003 ??= SceneSearch.Find<Yidong003>();

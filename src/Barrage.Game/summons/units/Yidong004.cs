@@ -1,3 +1,5 @@
+using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -6,7 +8,7 @@ namespace Barrage.Game.Summons;
 public sealed class Yidong004 : ZhaohuanYidong
 {
     /// <summary>The most recently registered unit of this kind.</summary>
-    public static Yidong004 _yidong004 = null!;
+    public static Yidong004 _yidong004 { get => SceneInstance<Yidong004>.Value!; set => SceneInstance<Yidong004>.Value = value; }
 
     /// <summary>The most recent unit of this kind, searched in the scene while still unset.</summary>
     public static Yidong004 Yidong00411() => _yidong004 ??= SceneSearch.Find<Yidong004>();

@@ -1,3 +1,5 @@
+using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -6,7 +8,7 @@ namespace Barrage.Game.Summons;
 public sealed class Yidong005 : ZhaohuanYidong
 {
     /// <summary>The most recently registered unit of this kind.</summary>
-    public static Yidong005 _yidong005 = null!;
+    public static Yidong005 _yidong005 { get => SceneInstance<Yidong005>.Value!; set => SceneInstance<Yidong005>.Value = value; }
 
     /// <summary>The most recent unit of this kind, searched in the scene while still unset.</summary>
     public static Yidong005 Yidong00511() => _yidong005 ??= SceneSearch.Find<Yidong005>();

@@ -1,3 +1,5 @@
+using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -6,7 +8,7 @@ namespace Barrage.Game.Summons;
 public sealed class Yidong006 : ZhaohuanYidong
 {
     /// <summary>The most recently registered unit of this kind.</summary>
-    public static Yidong006 _yidong006 = null!;
+    public static Yidong006 _yidong006 { get => SceneInstance<Yidong006>.Value!; set => SceneInstance<Yidong006>.Value = value; }
 
     /// <summary>The most recent unit of this kind, searched in the scene while still unset.</summary>
     public static Yidong006 Yidong00611() => _yidong006 ??= SceneSearch.Find<Yidong006>();

@@ -1,4 +1,5 @@
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -7,7 +8,7 @@ namespace Barrage.Game.Summons;
 public sealed class Yidong007 : ZhaohuanYidong
 {
     /// <summary>The most recently registered unit of this kind.</summary>
-    public static Yidong007 _yidong007 = null!;
+    public static Yidong007 _yidong007 { get => SceneInstance<Yidong007>.Value!; set => SceneInstance<Yidong007>.Value = value; }
 
     /// <summary>The most recent unit of this kind, searched in the scene while still unset.</summary>
     public static Yidong007 Yidong00711() => _yidong007 ??= SceneSearch.Find<Yidong007>();

@@ -1,3 +1,5 @@
+using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -6,7 +8,7 @@ namespace Barrage.Game.Summons;
 public sealed class Yidong008 : ZhaohuanYidong
 {
     /// <summary>The most recently registered unit of this kind.</summary>
-    public static Yidong008 _yidong008 = null!;
+    public static Yidong008 _yidong008 { get => SceneInstance<Yidong008>.Value!; set => SceneInstance<Yidong008>.Value = value; }
 
     /// <summary>The most recent unit of this kind, searched in the scene while still unset.</summary>
     public static Yidong008 Yidong00811() => _yidong008 ??= SceneSearch.Find<Yidong008>();

@@ -1,3 +1,5 @@
+using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -6,7 +8,7 @@ namespace Barrage.Game.Summons;
 public sealed class Yidong009 : ZhaohuanYidong
 {
     /// <summary>The most recently registered unit of this kind.</summary>
-    public static Yidong009 _yidong009 = null!;
+    public static Yidong009 _yidong009 { get => SceneInstance<Yidong009>.Value!; set => SceneInstance<Yidong009>.Value = value; }
 
     /// <summary>The most recent unit of this kind, searched in the scene while still unset.</summary>
     public static Yidong009 Yidong00911() => _yidong009 ??= SceneSearch.Find<Yidong009>();
