@@ -347,6 +347,9 @@ public sealed class RosterTests
         var kind = SummonTestKit.Kind(number);
         (kind.Dengji, kind.Tupo, kind.Huafei) = (1234, 2, 57);
         game.Frames();
+        Assert.Equal("", kind.Wenben.Text);
+        game.ClickRow(number, nameof(ZhaohuanLuoji.ZhuanshengTishi));
+        game.Frames();
         Assert.Equal(text, kind.Wenben.Text);
         Assert.Equal(("自动\n升级:否", number == 3 ? "挖矿中" : "召唤中"), (kind.ZidongWenben.Text, kind.wakuangBTtxt.Text));
     }

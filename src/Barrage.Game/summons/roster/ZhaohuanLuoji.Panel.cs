@@ -11,10 +11,11 @@ public abstract partial class ZhaohuanLuoji
     private CachedText<(int level, int breakthroughs, long breakthroughCost, double health, long mining, int cost)> _text;
     private Func<(int, int, long, double, long, int), string>? _buildText;
 
-    // Panel text, auto caption and mode caption.
+    // Panel text, auto caption and mode caption. The long text is built only while its row is on screen: under a
+    // running auto-upgrade the numbers change every tick, and eleven rows rebuilt unseen cost kilobytes a frame.
     private void ShowText()
     {
-        _text.Show(Wenben, (Dengji, Tupo, TupoHuafei, Xueliang, wakuangtongbi, Huafei), _buildText ??= BuildText);
+        if (Wenben.GameObject.ActiveInHierarchy) _text.Show(Wenben, (Dengji, Tupo, TupoHuafei, Xueliang, wakuangtongbi, Huafei), _buildText ??= BuildText);
         ZidongWenben.Text = Zidong == 1 ? "自动\n升级:是" : "自动\n升级:否";
         wakuangBTtxt.Text = Wakuang != 0 ? "挖矿中" : "召唤中";
     }
