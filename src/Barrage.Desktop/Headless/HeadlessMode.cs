@@ -66,7 +66,11 @@ public static class HeadlessMode
         };
         if (r.QuitByGame) lines.Add("the game asked to quit; the run ended early");
         if (options.ScriptPath is not null)
+        {
             lines.Add($"script: {r.StepsRun} steps run, {r.StepsMissed.Count} missed, {r.StepsNotReached} after the end");
+            lines.AddRange(r.StepsMissed.Select(m => "missed " + m));
+        }
+
         if (options.DumpPath is not null) lines.Add($"dump written to {options.DumpPath}");
         if (runtime.Store.Notice is { } notice) lines.Add(notice);
         return lines;

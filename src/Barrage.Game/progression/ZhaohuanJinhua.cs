@@ -42,4 +42,11 @@ public sealed partial class ZhaohuanJinhua : Behaviour
                                   + "\n当前" + ShuzhiZhuanhuan.DaShuzhi(qishitongbi, 3);
         qishitongbi = qishitongbiDJ * 10_000_000L + 100_000L;
     }
+
+    /// <summary>Writes the mining group's kept breakthrough level and the starting-copper level.</summary>
+    public void ZhaoHuanJinhuaBaocun()
+    {
+        Store.SetInt("zhuanshengtupocishu_wakuangzu", zhuanshengtupocishu_wakuangzu);
+        Store.SetInt("qishitongbiDJ", qishitongbiDJ);
+    }
 }

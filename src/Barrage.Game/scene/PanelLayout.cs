@@ -28,8 +28,11 @@ public static class PanelLayout
         /// <summary>Rebirth.</summary>
         Rebirth,
 
-        /// <summary>Chests and stones.</summary>
+        /// <summary>Chests and the attack stones.</summary>
         Chests,
+
+        /// <summary>Health and summon stones, starting copper.</summary>
+        Evolution,
 
         /// <summary>Rebirth skills.</summary>
         Skills,

@@ -20,6 +20,7 @@ public sealed partial class ShengHua : Behaviour
     public override void Awake() => _shenghua = this;
 
     /// <summary>Developer action of sublimation.</summary>
+    /// <remarks>Not built yet.</remarks>
     public void CeshiShenghua()
     {
     }

@@ -121,7 +121,7 @@ public sealed class CloneTests
         game.Seconds(1f);
         Assert.Equal(0, counts.Gun + counts.Basic + counts.Coins);
 
-        TankTestKit.Tagged(game, "feiji", SummonScene.CloneStation + new Vector2(0, 120), Layers.Enemy, Layers.Mask(Layers.ShipSensor));
+        game.Tagged("feiji", SummonScene.CloneStation + new Vector2(0, 120), Layers.Enemy, Layers.Mask(Layers.ShipSensor));
         (launcher.time1, launcher.time, launcher.time3) = (0f, 0f, 0f);
         counts.Gun = counts.Basic = counts.Coins = 0;
         game.Frames(150);
@@ -138,7 +138,7 @@ public sealed class CloneTests
         WuqiShengji._wuqishengji.leiqiudengji = 35;
         var launcher = PlaceFixed(game);
         var counts = Count(launcher);
-        TankTestKit.Tagged(game, "feiji", SummonScene.CloneStation + new Vector2(0, 120), Layers.Enemy, Layers.Mask(Layers.ShipSensor));
+        game.Tagged("feiji", SummonScene.CloneStation + new Vector2(0, 120), Layers.Enemy, Layers.Mask(Layers.ShipSensor));
         launcher.time2 = 0f;
         game.Seconds(3.05f);
         Assert.Equal(4, counts.Balls);
@@ -169,7 +169,7 @@ public sealed class CloneTests
         var game = QuietGame(250);
         var older = PlaceFixed(game);
         var newer = PlaceFixed(game);
-        TankTestKit.Tagged(game, "feiji", SummonScene.CloneStation + new Vector2(100, 0), Layers.Enemy, Layers.Mask(Layers.ShipSensor));
+        game.Tagged("feiji", SummonScene.CloneStation + new Vector2(100, 0), Layers.Enemy, Layers.Mask(Layers.ShipSensor));
         game.Frames(10);
         game.Scene.Remove(newer.GameObject);
         var counts = Count(older);

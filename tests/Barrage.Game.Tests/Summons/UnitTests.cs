@@ -102,9 +102,9 @@ public sealed class UnitTests
     {
         var game = QuietGame();
         Spawn<Yidong007>(game, PlayYiDong._playyidong.wuti007!, Away);
-        var coins = TankTestKit.Count(game, "jinbi");
+        var coins = game.Count("jinbi");
         game.Seconds(1.05f);
-        Assert.Equal(coins + 2, TankTestKit.Count(game, "jinbi"));
+        Assert.Equal(coins + 2, game.Count("jinbi"));
     }
 
     [Theory]
@@ -130,11 +130,11 @@ public sealed class UnitTests
         var unit = Spawn<ZhaohuanYidong>(game, template, Away);
         game.Frames();
         unit.dxx = unit.dxz = 1e9;
-        var before = TankTestKit.Count(game, "jinbi");
-        TankTestKit.Tagged(game, "feijizidan", unit.GameObject.Position2, Layers.EnemyShot, Layers.Mask(Layers.Ally));
+        var before = game.Count("jinbi");
+        game.Tagged("feijizidan", unit.GameObject.Position2, Layers.EnemyShot, Layers.Mask(Layers.Ally));
         game.Frames(2);
         Assert.Equal(1e9 - TkXuetiao._tkxuetiao.feijigongjili, unit.dxx);
-        Assert.Equal(before + coins, TankTestKit.Count(game, "jinbi"));
+        Assert.Equal(before + coins, game.Count("jinbi"));
     }
 
     [Fact]
