@@ -1,4 +1,3 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Barrage.Engine.Logging;
 using Barrage.Engine.Platform;
@@ -63,7 +62,7 @@ public class SummonFieldBenchmark
         var random = new GameRandom(2);
         var coins = AircraftScene.Templates.Coins;
         for (var i = 0; i < Coins; i++)
-            _host.Scene.Spawn(coins[AircraftScene.CoinTags[i % AircraftScene.CoinTags.Length]], InArena(random), Rotation.Identity);
+            _host.Scene.Spawn(coins[AircraftScene.CoinTags[i % AircraftScene.CoinTags.Length]], CoinFieldBenchmark.InArena(random, ShipScene.DetectionRadius + 60), Rotation.Identity);
 
         for (var i = 0; i < 1200; i++) _host.Frame(FrameTime);
 
@@ -86,16 +85,5 @@ public class SummonFieldBenchmark
         var scene = _host.Scene;
         Console.WriteLine($"// units {scene.FindAllWithTag("diren").Count}, clones {Luoji._luoji.fenshenWeizhi.ChildCount}, aircraft and markers {scene.FindAllWithTag("feiji").Count}");
         _host = null!;
-    }
-
-    // A uniform point of the arena outside the ship's attraction range.
-    private static Vector3 InArena(GameRandom random)
-    {
-        const float half = MapScene.ArenaHalf - 20;
-        while (true)
-        {
-            var p = new Vector3(random.Range(-half, half), random.Range(-half, half), 0);
-            if (p.Length() > ShipScene.DetectionRadius + 60) return p;
-        }
     }
 }
