@@ -80,7 +80,7 @@ public abstract partial class ZhaohuanLuoji
     private void SaveMoneyKeys()
     {
         var luoji = Luoji._luoji;
-        luoji.SaveCopperKey();
+        luoji.SaveCopper(Luoji.CopperSaveBound);
         if (Shuxing.InChain) Store.SetInt("ys", unchecked((int)luoji.ys));
     }
 

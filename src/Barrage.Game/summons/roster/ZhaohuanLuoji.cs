@@ -116,7 +116,7 @@ public abstract partial class ZhaohuanLuoji : Behaviour
             if (ZhaohuanTime < Shuxing.MiningEvery) return;
             var luoji = Luoji._luoji;
             luoji.ts = ZhaohuanGongshi.Earn(luoji.ts, wakuangtongbi);
-            luoji.SaveCopperKey();
+            luoji.SaveCopper(Luoji.CopperSaveBound);
         }
         else
         {
