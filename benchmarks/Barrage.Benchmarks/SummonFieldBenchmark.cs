@@ -1,4 +1,3 @@
-using BenchmarkDotNet.Attributes;
 using Barrage.Engine.Logging;
 using Barrage.Engine.Platform;
 using Barrage.Engine.Scene;
@@ -7,6 +6,7 @@ using Barrage.Engine.Timing;
 using Barrage.Game.Core;
 using Barrage.Game.Scene;
 using Barrage.Game.Ship;
+using BenchmarkDotNet.Attributes;
 
 namespace Barrage.Benchmarks;
 

@@ -137,7 +137,7 @@ public sealed partial class Luoji
             if (zhaohuanXBtime < 3f) return;
             if (outside)
             {
-                ts = ZhaohuanGongshi.Earn(ts, wakuangtongbi);
+                Earn(wakuangtongbi);
                 SaveCopper(CopperSaveBound);
                 zhaohuanXBtime = 0f;
             }

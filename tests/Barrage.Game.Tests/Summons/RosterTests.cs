@@ -258,7 +258,6 @@ public sealed class RosterTests
     public void A_mining_payout_beyond_the_64_bit_range_saturates(float coefficient, int level, int breakthroughs, long payout)
     {
         Assert.Equal(payout, ZhaohuanGongshi.MiningPayout(coefficient, level, breakthroughs));
-        Assert.Equal(long.MaxValue, ZhaohuanGongshi.Earn(long.MaxValue - 5, payout == long.MaxValue ? payout : long.MaxValue));
     }
 
     [Fact]
@@ -271,7 +270,8 @@ public sealed class RosterTests
         (luoji.bdj, luoji.isBzhuansheng, luoji.zhaohuanXBtime) = (1_000_000, 100, 2.99f);
         game.Frames();
         Assert.Equal(long.MaxValue, luoji.wakuangtongbi);
-        Assert.True(luoji.ts > 0);
+        // The money save after the payout moves what it can into silver and keeps the save bound.
+        Assert.Equal((Luoji.CopperSaveBound, Luoji.SilverCap), (luoji.ts, luoji.ys));
     }
 
     // Steps per tick: one, three more with the mining skill at 100, three more when the silver covers the breakthroughs.
@@ -292,6 +292,22 @@ public sealed class RosterTests
         Assert.Equal((steps, 1 + step * steps), (kind.Dengji, kind.Huafei));
         Assert.Equal(0f, kind.zidongshengjitTime);
         Assert.Equal((steps, 1 + step * steps), (game.Store.GetInt(kind.Shuxing.LevelKey), game.Store.GetInt(kind.Shuxing.PriceKey)));
+    }
+
+    // A tick that buys nothing still writes price, copper and silver for the chain; summons 2 to 5 write their level
+    // only with a purchase, 6 to 8 at every tick, 9 to 11 nothing.
+    [Theory]
+    [InlineData(2, false, true)]
+    [InlineData(6, true, true)]
+    [InlineData(9, false, false)]
+    public void An_auto_tick_without_copper_writes_the_keys_its_kind_writes(int number, bool levelWritten, bool priceWritten)
+    {
+        var game = new TestGame();
+        var kind = SummonTestKit.Kind(number);
+        (Luoji._luoji.ts, kind.Zidong, kind.zidongshengjitTime) = (0, 1, 0.05f);
+        game.Frames();
+        Assert.Equal(0, kind.Dengji);
+        Assert.Equal((levelWritten, priceWritten), (game.Store.HasKey(kind.Shuxing.LevelKey), game.Store.HasKey(kind.Shuxing.PriceKey)));
     }
 
     [Fact]

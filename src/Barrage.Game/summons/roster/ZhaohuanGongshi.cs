@@ -28,8 +28,4 @@ public static class ZhaohuanGongshi
 
     /// <summary>The level cap before breakthrough number <paramref name="breakthroughs"/> + 1.</summary>
     public static int LevelCap(int breakthroughs) => breakthroughs * LevelsPerBreakthrough + LevelsPerBreakthrough;
-
-    /// <summary><paramref name="balance"/> plus a payout, held at the 64-bit maximum.</summary>
-    public static long Earn(long balance, long payout) =>
-        payout > 0 && balance > long.MaxValue - payout ? long.MaxValue : balance + payout;
 }

@@ -1,5 +1,5 @@
-using Barrage.Game.Common;
 using System.Globalization;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -35,8 +35,7 @@ public abstract partial class ZhaohuanLuoji
             copper -= silver * SilverInCopper;
         }
 
-        if (luoji.ts < copper || luoji.ys < silver) return;
-        luoji.ts -= copper;
+        if (luoji.ys < silver || !luoji.TryPay(copper, PayRule.AtLeastCost)) return;
         luoji.ys -= silver;
         Tupo++;
         luoji.tupocishu--;

@@ -82,6 +82,7 @@ public abstract partial class ZhaohuanLuoji : Behaviour
         Huafei = Store.GetInt(s.PriceKey, 1);
         if (!s.InChain) Tupo = Store.GetInt(s.BreakthroughKey, 0);
         Wakuang = Store.GetInt(s.MiningKey, s.DefaultMining);
+        _savedLevel = Dengji;
     }
 
     /// <inheritdoc />
@@ -115,7 +116,7 @@ public abstract partial class ZhaohuanLuoji : Behaviour
         {
             if (ZhaohuanTime < Shuxing.MiningEvery) return;
             var luoji = Luoji._luoji;
-            luoji.ts = ZhaohuanGongshi.Earn(luoji.ts, wakuangtongbi);
+            luoji.Earn(wakuangtongbi);
             luoji.SaveCopper(Luoji.CopperSaveBound);
         }
         else

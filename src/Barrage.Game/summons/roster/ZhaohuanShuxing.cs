@@ -7,7 +7,7 @@ namespace Barrage.Game.Summons;
 /// The numbers and texts that tell summons 2 to 11 apart: keys, highest level, unit health, breakthrough price,
 /// intervals, default mode, how the kind unlocks and the few rules that differ. The rules are in <see cref="ZhaohuanLuoji"/>.
 /// </summary>
-public sealed class ZhaohuanShuxing
+public sealed partial class ZhaohuanShuxing
 {
     /// <summary>The kind's number in its panel title ("召唤N").</summary>
     public required int Number { get; init; }
