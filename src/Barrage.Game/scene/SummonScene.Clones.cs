@@ -20,9 +20,6 @@ public static partial class SummonScene
     /// <summary>Where the following clone's anchor rides, relative to the ship.</summary>
     public static readonly Vector2 FollowAnchor = new(-80, -50);
 
-    private static readonly Rgba FixedCloneFill = Rgba.Hex(0x35E0FF, 150);
-    private static readonly Rgba FollowingCloneFill = Rgba.Hex(0x8EF0C8, 160);
-
     // The container, the anchor, both clone templates, the clone panel and its tab.
     private static void BuildClones(Engine.Scene.Scene scene, GameObject hud, Luoji luoji, GameObject ship)
     {
@@ -30,8 +27,8 @@ public static partial class SummonScene
         ship.AddChild(WorldKit.At("fenshenfuqin", FollowAnchor.X, FollowAnchor.Y, tag: FenGensui.Fuqin));
         var launcher = ship.Get<PlayJiqiangFasheqi>()!;
         var coin = AircraftScene.Templates.Coins["jinbi"];
-        luoji.playwuti = Clone("playwuti", FixedCloneFill, launcher, coin, following: false);
-        luoji.playGensuiwuti = Clone("playGensuiwuti", FollowingCloneFill, launcher, coin, following: true);
+        luoji.playwuti = Clone("playwuti", Palette.FenshenGuding, launcher, coin, following: false);
+        luoji.playGensuiwuti = Clone("playGensuiwuti", Palette.FenshenGensui, launcher, coin, following: true);
 
         var fenshen = WorldKit.Controller(scene, new FenshenLuoji());
         BuildClonePanels(hud, luoji, fenshen);

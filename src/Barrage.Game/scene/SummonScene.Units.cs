@@ -20,31 +20,31 @@ public static partial class SummonScene
     // One part of a unit's silhouette: a shape at an offset, in the kind's colour or its trim.
     private readonly record struct Part(LookShape Shape, float X, float Y, float W, float H, bool Trim = false, float Degrees = 0);
 
-    // Each kind's silhouette and colours; all share the white rim of the player's side.
-    private static readonly (Rgba Fill, Rgba Trim, Part[] Parts)[] UnitLooks =
+    // Each kind's silhouette and trim colour (its fill is the palette's); all share the white rim of the player's side.
+    private static readonly (Rgba Trim, Part[] Parts)[] UnitLooks =
     [
         // 1 fighter: an arrow with a gun barrel.
-        (Rgba.Hex(0x7CF29C), Rgba.Hex(0x1E6B3A), [new(LookShape.Triangle, 0, 0, 26, 28), new(LookShape.Streak, 0, 14, 4, 14, true)]),
+        (Rgba.Hex(0x1E6B3A), [new(LookShape.Triangle, 0, 0, 26, 28), new(LookShape.Streak, 0, 14, 4, 14, true)]),
         // 2 wolf: a long body with two ears.
-        (Rgba.Hex(0xD8DEE9), Rgba.Hex(0x5B6780), [new(LookShape.Diamond, 0, 0, 20, 34), new(LookShape.Triangle, -6, 12, 8, 10, true), new(LookShape.Triangle, 6, 12, 8, 10, true)]),
+        (Rgba.Hex(0x5B6780), [new(LookShape.Diamond, 0, 0, 20, 34), new(LookShape.Triangle, -6, 12, 8, 10, true), new(LookShape.Triangle, 6, 12, 8, 10, true)]),
         // 3 the coin carrier: a crate with a coin.
-        (Rgba.Hex(0xFFB347), Rgba.Hex(0xFFE27A), [new(LookShape.Box, 0, 0, 26, 26), new(LookShape.Coin, 0, 0, 12, 12, true)]),
+        (Rgba.Hex(0xFFE27A), [new(LookShape.Box, 0, 0, 26, 26), new(LookShape.Coin, 0, 0, 12, 12, true)]),
         // 4 a round shield.
-        (Rgba.Hex(0x5AC8FA), Rgba.Hex(0xE8F6FF), [new(LookShape.Circle, 0, 0, 28, 28), new(LookShape.Ring, 0, 0, 18, 18, true)]),
+        (Rgba.Hex(0xE8F6FF), [new(LookShape.Circle, 0, 0, 28, 28), new(LookShape.Ring, 0, 0, 18, 18, true)]),
         // 5 a star.
-        (Rgba.Hex(0xFF6FD8), Rgba.Hex(0xFFD1F3), [new(LookShape.Star, 0, 0, 34, 34), new(LookShape.Circle, 0, 0, 8, 8, true)]),
+        (Rgba.Hex(0xFFD1F3), [new(LookShape.Star, 0, 0, 34, 34), new(LookShape.Circle, 0, 0, 8, 8, true)]),
         // 6 a crescent.
-        (Rgba.Hex(0xC6F432), Rgba.Hex(0x4D6B00), [new(LookShape.Crescent, 0, 0, 32, 28), new(LookShape.Circle, 0, -4, 8, 8, true)]),
+        (Rgba.Hex(0x4D6B00), [new(LookShape.Crescent, 0, 0, 32, 28), new(LookShape.Circle, 0, -4, 8, 8, true)]),
         // 7 a kite.
-        (Rgba.Hex(0xFF7E5F), Rgba.Hex(0xFFD0C2), [new(LookShape.Diamond, 0, 0, 30, 30), new(LookShape.Diamond, 0, 0, 12, 12, true)]),
+        (Rgba.Hex(0xFFD0C2), [new(LookShape.Diamond, 0, 0, 30, 30), new(LookShape.Diamond, 0, 0, 12, 12, true)]),
         // 8 a wedge with a block.
-        (Rgba.Hex(0x8C7BFF), Rgba.Hex(0xD9D3FF), [new(LookShape.Triangle, 0, 2, 32, 30), new(LookShape.Box, 0, -6, 10, 10, true)]),
+        (Rgba.Hex(0xD9D3FF), [new(LookShape.Triangle, 0, 2, 32, 30), new(LookShape.Box, 0, -6, 10, 10, true)]),
         // 9 the coin maker: a golden ring.
-        (Rgba.Hex(0xFFE45C), Rgba.Hex(0x8A6A00), [new(LookShape.Circle, 0, 0, 30, 30), new(LookShape.Ring, 0, 0, 22, 22, true), new(LookShape.Coin, 0, 0, 10, 10, true)]),
+        (Rgba.Hex(0x8A6A00), [new(LookShape.Circle, 0, 0, 30, 30), new(LookShape.Ring, 0, 0, 22, 22, true), new(LookShape.Coin, 0, 0, 10, 10, true)]),
         // 10 the healer: a disc with a cross.
-        (Rgba.Hex(0xF4FFF6), Rgba.Hex(0x2FBF71), [new(LookShape.Circle, 0, 0, 30, 30), new(LookShape.Box, 0, 0, 20, 6, true), new(LookShape.Box, 0, 0, 6, 20, true)]),
+        (Rgba.Hex(0x2FBF71), [new(LookShape.Circle, 0, 0, 30, 30), new(LookShape.Box, 0, 0, 20, 6, true), new(LookShape.Box, 0, 0, 6, 20, true)]),
         // 11 the tank killer: a big crimson spearhead with a golden core.
-        (Rgba.Hex(0xE0303A), Rgba.Hex(0xFFC53D), [new(LookShape.Triangle, 0, 0, 40, 44), new(LookShape.Diamond, 0, -2, 14, 20, true), new(LookShape.Streak, 0, 18, 5, 16, true)]),
+        (Rgba.Hex(0xFFC53D), [new(LookShape.Triangle, 0, 0, 40, 44), new(LookShape.Diamond, 0, -2, 14, 20, true), new(LookShape.Streak, 0, 18, 5, 16, true)]),
     ];
 
     // The templates the ship's eleven spawn operations place, and the fighters' shot and its container.
@@ -54,7 +54,7 @@ public static partial class SummonScene
         var shot = new Template("XiaobingZidan", () =>
         {
             var o = new GameObject("XiaobingZidan", ProjectileTags.Putong);
-            o.Add(new Look { Shape = LookShape.Streak, Size = new Vector2(4, 14), Fill = UnitLooks[0].Fill, Outline = Rgba.White.WithAlpha(140), Layer = 6 });
+            o.Add(new Look { Shape = LookShape.Streak, Size = new Vector2(4, 14), Fill = Palette.Zhaohuan[0], Outline = Rgba.White.WithAlpha(140), Layer = 6 });
             o.Add(Collider.Circle(4, Layers.PlayerShot, Layers.Mask(Layers.Enemy), trigger: true));
             o.Add(new PutongZidan());
             return o;
@@ -82,7 +82,8 @@ public static partial class SummonScene
     // silhouette, two steering marks ahead to the left and right, and an upright bar with the level label under it.
     private static Template Unit(string name, int kind, Func<GameObject, ZhaohuanYidong> behaviour) => new(name, () =>
     {
-        var (fill, trim, parts) = UnitLooks[kind];
+        var (trim, parts) = UnitLooks[kind];
+        var fill = Palette.Zhaohuan[kind];
         var scale = kind == 10 ? 1.25f : 1f;
         var o = new GameObject(name, "diren");
         o.Add(new Body { Kind = BodyKind.Mover });
