@@ -5,8 +5,6 @@ using Barrage.Game.Core;
 using Barrage.Game.Scene;
 using Barrage.Game.Ship;
 using Barrage.Game.Summons;
-using Barrage.Game.Tests.Core;
-using Barrage.Game.Tests.Enemies;
 using Barrage.Game.Weapons;
 
 namespace Barrage.Game.Tests.Summoning;

@@ -2,7 +2,6 @@ using Barrage.Game.Core;
 using Barrage.Game.Dungeon;
 using Barrage.Game.Progression;
 using Barrage.Game.Summons;
-using Barrage.Game.Tests.Core;
 
 namespace Barrage.Game.Tests.Summoning;
 

@@ -6,7 +6,6 @@ using Barrage.Game.Enemies;
 using Barrage.Game.Scene;
 using Barrage.Game.Ship;
 using Barrage.Game.Summons;
-using Barrage.Game.Tests.Enemies;
 
 namespace Barrage.Game.Tests.Summoning;
 

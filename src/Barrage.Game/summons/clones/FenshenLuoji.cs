@@ -1,7 +1,6 @@
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
 using Barrage.Game.Common;
-using Barrage.Game.Core;
 using Barrage.Game.Ship;
 
 namespace Barrage.Game.Summons;

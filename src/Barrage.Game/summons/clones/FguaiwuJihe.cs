@@ -2,7 +2,6 @@ using Barrage.Engine.Physics;
 using Barrage.Engine.Scene;
 using Barrage.Engine.Timing;
 using Barrage.Game.Common;
-using Barrage.Game.Core;
 using Barrage.Game.Ship;
 
 namespace Barrage.Game.Summons;

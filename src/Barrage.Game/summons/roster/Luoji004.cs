@@ -1,7 +1,6 @@
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
 using Barrage.Game.Common;
-using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
 

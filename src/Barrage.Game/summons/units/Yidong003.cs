@@ -1,6 +1,5 @@
 using Barrage.Engine.Scene;
 using Barrage.Game.Common;
-using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
 
