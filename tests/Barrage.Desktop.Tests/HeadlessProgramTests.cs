@@ -80,7 +80,8 @@ public sealed class HeadlessProgramTests : IDisposable
     [Fact]
     public void A_damaged_save_is_kept_aside_and_the_run_goes_on_telling_the_player()
     {
-        File.WriteAllText(SavePath, "not a database");
+        // SQLite's own header, then bytes no database has.
+        File.WriteAllBytes(SavePath, [.. "SQLite format 3\0"u8, .. "not a database"u8]);
 
         var code = Run("--headless", "--seconds", "1", "--save", SavePath);
 
@@ -92,9 +93,8 @@ public sealed class HeadlessProgramTests : IDisposable
     [Fact]
     public void An_unexpected_failure_exits_1_and_is_logged()
     {
-        // A folder where the dump file should go: found out only when writing it.
-        Directory.CreateDirectory(_folder.File("dump.json"));
-        var code = Run("--headless", "--seconds", "1", "--save", SavePath, "--dump", _folder.File("dump.json"));
+        // A dump the disk refuses (the device that is always full): found out only when writing it.
+        var code = Run("--headless", "--seconds", "1", "--save", SavePath, "--dump", "/dev/full");
 
         Assert.Equal(1, code);
         Assert.Contains("unexpected error", _err.ToString());

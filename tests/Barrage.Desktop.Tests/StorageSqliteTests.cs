@@ -39,7 +39,7 @@ public sealed class StorageSqliteTests : IDisposable
         Assert.Equal(3599.25f, reopened.GetFloat("jinbitime"));
         Assert.Equal(1.401298E-45f, reopened.GetFloat("tiny"));
         Assert.Equal(-0.1f, reopened.GetFloat("neg"));
-        Assert.Null(reopened.Notice);
+        Assert.Empty(reopened.Notices);
     }
 
     [Fact]
@@ -139,7 +139,9 @@ public sealed class StorageSqliteTests : IDisposable
     [InlineData(1, "9e999")]
     [InlineData(1, "'1.5'")]
     [InlineData(7, "1")]
-    public void A_bad_row_is_skipped_with_a_warning_and_the_good_rows_load(int kind, string valueSql)
+    [InlineData(0, "printf('%.*c', 20000000, 'x')")]
+    [InlineData(0, "zeroblob(20000000)")]
+    public void A_bad_row_is_skipped_with_a_short_warning_the_player_is_told_and_the_good_rows_load(int kind, string valueSql)
     {
         using (var store = Open())
         {
@@ -154,7 +156,9 @@ public sealed class StorageSqliteTests : IDisposable
         Assert.Equal(3, reopened.GetInt("bad", 3));
         Assert.Equal(8, reopened.GetInt("guanka"));
         Assert.Contains(_log.Lines, l => l.Contains("skipped bad row bad"));
-        Assert.Null(reopened.Notice);
+        // A huge value goes into the log as its start and its size, not whole at every start.
+        Assert.All(_log.Lines, l => Assert.True(l.Length < 300, $"a log line of {l.Length} characters"));
+        Assert.Equal("存档中有 1 项数据无法读取（bad），已按默认值处理。", Assert.Single(reopened.Notices));
     }
 
     [Fact]
@@ -172,13 +176,42 @@ public sealed class StorageSqliteTests : IDisposable
 
     public static TheoryData<string, Action<string>> UnusableFiles => new()
     {
-        { "garbage bytes", path => File.WriteAllBytes(path, Enumerable.Range(0, 5000).Select(i => (byte)(i * 7)).ToArray()) },
-        { "a text file", path => File.WriteAllText(path, "ts=100\nguanka=3\n") },
+        { "SQLite's header over garbage", path => File.WriteAllBytes(path, [.. SqliteHeader, .. Garbage(5000)]) },
         { "another program's database", path => WithConnection(path, "CREATE TABLE notes (id INTEGER, body TEXT)") },
         { "our version with the wrong columns", path => WithConnection(path, "CREATE TABLE prefs (name TEXT, data BLOB); PRAGMA user_version = 1") },
-        { "a newer schema version", path => WithConnection(path, "CREATE TABLE prefs (key TEXT, kind INTEGER, value); PRAGMA user_version = 2") },
+        { "our table without its key", path => WithConnection(path, "CREATE TABLE prefs (key TEXT NOT NULL, kind INTEGER NOT NULL, value ANY) STRICT; PRAGMA user_version = 1") },
         { "a save with damaged pages", DamagedSave },
+        { "a save whose key index fails the quick check", DamagedKeyIndex },
     };
+
+    private static readonly byte[] SqliteHeader = "SQLite format 3\0"u8.ToArray();
+
+    private static byte[] Garbage(int length) => Enumerable.Range(0, length).Select(i => (byte)(i * 7)).ToArray();
+
+    // The table reads back whole; only a check of every page (or a later write) meets the broken index.
+    private static void DamagedKeyIndex(string path)
+    {
+        using (var store = SqlitePreferenceStore.Open(path, new ManualClock(DateTime.UnixEpoch), new LogBook()))
+        {
+            for (var i = 0; i < 2000; i++) store.SetInt($"key{i}", i);
+            store.Commit();
+        }
+
+        long root, pageSize;
+        using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT rootpage FROM sqlite_schema WHERE name = 'sqlite_autoindex_prefs_1'";
+            root = (long)command.ExecuteScalar()!;
+            command.CommandText = "PRAGMA page_size";
+            pageSize = (long)command.ExecuteScalar()!;
+        }
+
+        var bytes = File.ReadAllBytes(path);
+        for (var i = (root - 1) * pageSize + 8; i < root * pageSize; i++) bytes[i] = (byte)(i * 31);
+        File.WriteAllBytes(path, bytes);
+    }
 
     private static void DamagedSave(string path)
     {
@@ -206,7 +239,7 @@ public sealed class StorageSqliteTests : IDisposable
         {
             var aside = _folder.File("save.db.corrupt-20261222-231500");
             Assert.Equal(original, File.ReadAllBytes(aside));
-            Assert.Equal("存档文件已损坏，已备份为 save.db.corrupt-20261222-231500，已开始新存档", store.Notice);
+            Assert.Equal($"存档文件已损坏，已开始新存档。\n旧存档已保留为：\n{aside}", Assert.Single(store.Notices));
             Assert.Contains(_log.Lines, l => l.Contains("unusable") && l.Contains(aside));
             Assert.Empty(store.Snapshot());
             store.SetInt("guanka", 2);
@@ -215,28 +248,28 @@ public sealed class StorageSqliteTests : IDisposable
 
         using var reopened = Open();
         Assert.Equal(2, reopened.GetInt("guanka"));
-        Assert.Null(reopened.Notice);
+        Assert.Empty(reopened.Notices);
     }
 
     [Fact]
     public void A_second_damaged_file_in_the_same_second_gets_its_own_name()
     {
-        File.WriteAllText(SavePath, "first damage");
+        File.WriteAllBytes(SavePath, [.. SqliteHeader, .. "first damage"u8]);
         Open().Dispose();
-        File.WriteAllText(SavePath, "second damage");
+        File.WriteAllBytes(SavePath, [.. SqliteHeader, .. "second damage"u8]);
 
         using var store = Open();
         var second = _folder.File("save.db.corrupt-20261222-231500-2");
-        Assert.Equal("second damage", File.ReadAllText(second));
-        Assert.Equal("first damage", File.ReadAllText(_folder.File("save.db.corrupt-20261222-231500")));
-        Assert.EndsWith("save.db.corrupt-20261222-231500-2，已开始新存档", store.Notice);
+        Assert.EndsWith("second damage", File.ReadAllText(second));
+        Assert.EndsWith("first damage", File.ReadAllText(_folder.File("save.db.corrupt-20261222-231500")));
+        Assert.EndsWith("save.db.corrupt-20261222-231500-2", Assert.Single(store.Notices));
     }
 
     [Fact]
     public void The_aside_name_uses_the_device_local_time()
     {
         _clock.LocalZone = TimeZoneInfo.CreateCustomTimeZone("UTC+8", TimeSpan.FromHours(8), "UTC+8", "UTC+8");
-        File.WriteAllText(SavePath, "damage");
+        File.WriteAllBytes(SavePath, [.. SqliteHeader, .. "damage"u8]);
 
         using var store = Open();
         Assert.True(File.Exists(_folder.File("save.db.corrupt-20261223-071500")));

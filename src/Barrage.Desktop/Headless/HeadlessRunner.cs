@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Microsoft.Extensions.Logging;
 
 namespace Barrage.Desktop.Headless;
@@ -45,7 +46,7 @@ public static class HeadlessRunner
             for (; next < steps.Count && steps[next].Time <= now + 1e-9; next++)
             {
                 if (Apply(session, steps[next], log)) run++;
-                else missed.Add($"line {steps[next].Line} at {steps[next].Time:0.###} s: {Describe(steps[next])} was not shown");
+                else missed.Add(string.Create(CultureInfo.InvariantCulture, $"line {steps[next].Line} at {steps[next].Time:0.###} s: {Describe(steps[next])} was not shown"));
             }
 
             session.Frame((float)FrameTime, commit: (done + 1) % FramesPerCommit == 0);
@@ -82,5 +83,5 @@ public static class HeadlessRunner
     }
 
     private static string Describe(ScriptStep step) =>
-        step.Action == ScriptAction.Press ? $"no button for {step.Argument}" : "no text field";
+        step.Action == ScriptAction.Press ? $"the button for {step.Argument}" : "the text field";
 }
