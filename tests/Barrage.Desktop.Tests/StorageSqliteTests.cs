@@ -251,6 +251,144 @@ public sealed class StorageSqliteTests : IDisposable
         Assert.Empty(reopened.Notices);
     }
 
+    public static TheoryData<string, Action<string>, SaveProblem> RefusedFiles => new()
+    {
+        { "garbage bytes", path => File.WriteAllBytes(path, Garbage(5000)), SaveProblem.NotASave },
+        { "a text file", path => File.WriteAllText(path, "ts=100\nguanka=3\n"), SaveProblem.NotASave },
+        { "a newer schema version", path => WithConnection(path, "CREATE TABLE prefs (key TEXT, kind INTEGER, value); PRAGMA user_version = 2"), SaveProblem.MadeByNewerVersion },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedFiles))]
+    public void A_file_that_is_not_SQLite_or_a_save_of_a_newer_version_is_refused_and_left_untouched(string what, Action<string> make, SaveProblem problem)
+    {
+        _ = what;
+        make(SavePath);
+        var original = File.ReadAllBytes(SavePath);
+
+        var refused = Assert.Throws<SaveUnavailableException>(Open);
+
+        Assert.Equal(problem, refused.Problem);
+        Assert.Contains(SavePath, refused.Message);
+        Assert.Contains("untouched", refused.Message);
+        Assert.Equal(original, File.ReadAllBytes(SavePath));
+        Assert.Equal([SavePath], Directory.GetFiles(_folder.Path));
+    }
+
+    [Fact]
+    public void A_first_start_killed_before_its_schema_commits_leaves_nothing_half_made()
+    {
+        Assert.Throws<IOException>(() => SqlitePreferenceStore.Open(SavePath, _clock, _log, () => throw new IOException("killed")));
+
+        // Table and version go in together, so the next start finds an empty file, not a table without its version.
+        using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = SavePath, Pooling = false }.ToString()))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT count(*) FROM sqlite_schema";
+            Assert.Equal(0L, command.ExecuteScalar());
+        }
+
+        using var store = Open();
+        Assert.Empty(store.Notices);
+    }
+
+    [Fact]
+    public void A_table_without_its_version_left_by_an_older_first_start_is_finished_not_called_damaged()
+    {
+        RawSql("CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value ANY) STRICT");
+
+        using (var store = Open())
+        {
+            Assert.Empty(store.Notices);
+            store.SetInt("guanka", 3);
+            store.Commit();
+        }
+
+        using var reopened = Open();
+        Assert.Equal(3, reopened.GetInt("guanka"));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+    }
+
+    [Theory]
+    [InlineData(13, "磁盘空间不足，进度暂时无法保存。")]
+    [InlineData(10, "存档暂时无法写入，进度仍在内存中，会自动重试。")]
+    public void A_commit_the_disk_refuses_keeps_the_state_in_memory_tells_the_player_and_is_retried(int sqliteError, string notice)
+    {
+        using var store = Open();
+        store.SetInt("guanka", 5);
+        store.Commit();
+
+        store.BeforeCommit = () => throw new SqliteException("disk says no", sqliteError);
+        store.SetInt("guanka", 6);
+        store.Commit();
+        store.SetInt("ts", 700);
+        store.Commit();
+
+        Assert.True(store.Unsaved);
+        Assert.StartsWith(notice, Assert.Single(store.Notices));
+        Assert.Equal(6, store.GetInt("guanka"));
+        using (var meanwhile = Open()) Assert.Equal(5, meanwhile.GetInt("guanka"));
+
+        // The disk has room again: the next try after the interval writes the whole state at once.
+        store.BeforeCommit = null;
+        store.RetryUnsaved();
+        Assert.True(store.Unsaved);
+        _clock.UtcNow += SqlitePreferenceStore.RetryInterval;
+        store.RetryUnsaved();
+
+        Assert.False(store.Unsaved);
+        Assert.Equal("存档已恢复正常保存。", store.Notices[^1]);
+        using var after = Open();
+        Assert.Equal(new Dictionary<string, StoredValue> { ["guanka"] = StoredValue.Of(6), ["ts"] = StoredValue.Of(700) }, after.Snapshot());
+    }
+
+    [Fact]
+    public void A_commit_that_finds_the_file_damaged_moves_the_whole_state_into_a_fresh_save()
+    {
+        using var store = Open();
+        store.SetInt("guanka", 40);
+        store.SetFloat("jinbitime", 12.5f);
+        store.Commit();
+
+        var damaged = false;
+        store.BeforeCommit = () =>
+        {
+            if (damaged) return;
+            damaged = true;
+            throw new SqliteException("database disk image is malformed", 11);
+        };
+        store.SetInt("ts", 900);
+        store.Commit();
+
+        var aside = _folder.File("save.db.corrupt-20261222-231500");
+        Assert.True(File.Exists(aside));
+        Assert.False(store.Unsaved);
+        Assert.Equal($"存档文件在保存时发现损坏，当前进度已写入新存档。\n旧存档已保留为：\n{aside}", Assert.Single(store.Notices));
+        store.SetInt("ys", 2);
+        store.Commit();
+
+        using var reopened = Open();
+        Assert.Equal(new Dictionary<string, StoredValue>
+        {
+            ["guanka"] = StoredValue.Of(40), ["jinbitime"] = StoredValue.Of(12.5f), ["ts"] = StoredValue.Of(900), ["ys"] = StoredValue.Of(2),
+        }, reopened.Snapshot());
+    }
+
+    [Fact]
+    public void A_key_read_as_the_other_kind_is_warned_once_and_the_player_is_told()
+    {
+        RawSql("CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value ANY) STRICT; PRAGMA user_version = 1; " +
+               "INSERT INTO prefs VALUES ('guanka', 1, 37.0)");
+
+        using var store = Open();
+        Assert.Equal(1, store.GetInt("guanka", 1));
+        Assert.Equal(1, store.GetInt("guanka", 1));
+
+        Assert.Single(_log.Lines, l => l.Contains("guanka holds a float"));
+        Assert.Equal("存档项 guanka 的数据类型不符，已按默认值处理。", Assert.Single(store.Notices));
+    }
+
     [Fact]
     public void A_second_damaged_file_in_the_same_second_gets_its_own_name()
     {

@@ -408,7 +408,7 @@ public sealed class SqlitePreferenceStore : BufferedPreferenceStore, IDisposable
         _log.LogWarning("save: {Path} could not be written ({Reason}); the state is kept in memory and tried again every {Seconds} s",
             Path, reason, RetryInterval.TotalSeconds);
         _notices.Add(full
-            ? "磁盘空间不足，进度暂时无法保存。进度仍在内存中，会自动重试；请清理磁盘空间。"
+            ? "磁盘空间不足，进度暂时无法保存。\n进度仍在内存中，会自动重试；请清理磁盘空间。"
             : "存档暂时无法写入，进度仍在内存中，会自动重试。");
     }
 
