@@ -72,7 +72,7 @@ public sealed class HeadlessRunnerTests : IDisposable
         Assert.Equal(60, _pressedAtFrame);
         Assert.Equal("abc", session.Scene.Ui.FirstShownField()!.Text);
         Assert.Equal(2, result.StepsRun);
-        Assert.Contains("line 3", Assert.Single(result.StepsMissed));
+        Assert.Equal("line 3 at 2 s: the button for Yincang was not shown", Assert.Single(result.StepsMissed));
         Assert.Equal(1, result.StepsNotReached);
         Assert.Equal(StoredValue.Of(100), _store.Persisted["ts"]);
         Assert.Equal(StoredValue.Of(300), _store.Persisted["frames"]);
