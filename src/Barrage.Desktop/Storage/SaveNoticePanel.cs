@@ -18,7 +18,7 @@ public sealed class SaveNoticePanel
     /// <summary>The operation of the close button (scripts press it by this name).</summary>
     public const string CloseOperation = nameof(CloseSaveNotice);
 
-    private const int MaxLines = 10;
+    private const int MaxLines = 7;
     private const int LineWidth = 64; // in widths of a Latin letter; a Chinese character takes two
 
     private readonly GameObject _root;
@@ -27,10 +27,10 @@ public sealed class SaveNoticePanel
     private SaveNoticePanel(Engine.Scene.Scene scene)
     {
         _root = UiKit.Canvas(scene, ObjectName);
-        var panel = UiKit.Panel(_root, "SaveNoticeBack", 290, 170, 700, 360);
+        var panel = UiKit.Panel(_root, "SaveNoticeBack", 290, 190, 700, 290);
         UiKit.Label(panel, "SaveNoticeTitle", 20, 14, 660, 34, size: 24, color: Palette.Gold, text: "存档提示");
-        _message = UiKit.Label(panel, "SaveNoticeText", 20, 60, 660, 230, size: 18);
-        UiKit.Button(panel, this, CloseOperation, 290, 300, 120, 44, "知道了");
+        _message = UiKit.Label(panel, "SaveNoticeText", 20, 56, 660, 170, size: 18);
+        UiKit.Button(panel, this, CloseOperation, 290, 232, 120, 44, "知道了");
     }
 
     /// <summary>True while the panel is on screen.</summary>
