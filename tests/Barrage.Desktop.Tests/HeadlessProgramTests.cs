@@ -5,7 +5,6 @@ using Barrage.Desktop.Headless;
 using Barrage.Desktop.Storage;
 using Barrage.Engine.Logging;
 using Barrage.Engine.Timing;
-using Microsoft.Data.Sqlite;
 
 namespace Barrage.Desktop.Tests;
 
@@ -115,7 +114,7 @@ public sealed class HeadlessProgramTests : IDisposable
     public static TheoryData<string, Action<string>, int, string> Refusals => new()
     {
         { "a text file", path => File.WriteAllText(path, "my notes\n"), 2, "is not a save of this game" },
-        { "a newer save", path => Sql(path, "CREATE TABLE prefs (key TEXT, kind INTEGER, value); PRAGMA user_version = 3"), 4, "made by a newer version" },
+        { "a newer save", path => SqlFile.Execute(path, "CREATE TABLE prefs (key TEXT, kind INTEGER, value); PRAGMA user_version = 3"), 4, "made by a newer version" },
     };
 
     [Theory]
@@ -225,15 +224,6 @@ public sealed class HeadlessProgramTests : IDisposable
         store.Commit();
         File.WriteAllText(_folder.File("settings.json"), "{}");
         Directory.CreateDirectory(_folder.File("logs"));
-    }
-
-    private static void Sql(string path, string sql)
-    {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
     }
 
     [Theory]

@@ -197,16 +197,8 @@ public sealed class StorageSqliteTests : IDisposable
             store.Commit();
         }
 
-        long root, pageSize;
-        using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()))
-        {
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = "SELECT rootpage FROM sqlite_schema WHERE name = 'sqlite_autoindex_prefs_1'";
-            root = (long)command.ExecuteScalar()!;
-            command.CommandText = "PRAGMA page_size";
-            pageSize = (long)command.ExecuteScalar()!;
-        }
+        var root = (long)SqlFile.Scalar(path, "SELECT rootpage FROM sqlite_schema WHERE name = 'sqlite_autoindex_prefs_1'")!;
+        var pageSize = (long)SqlFile.Scalar(path, "PRAGMA page_size")!;
 
         var bytes = File.ReadAllBytes(path);
         for (var i = (root - 1) * pageSize + 8; i < root * pageSize; i++) bytes[i] = (byte)(i * 31);
@@ -281,13 +273,7 @@ public sealed class StorageSqliteTests : IDisposable
         Assert.Throws<IOException>(() => SqlitePreferenceStore.Open(SavePath, _clock, _log, () => throw new IOException("killed")));
 
         // Table and version go in together, so the next start finds an empty file, not a table without its version.
-        using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = SavePath, Pooling = false }.ToString()))
-        {
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = "SELECT count(*) FROM sqlite_schema";
-            Assert.Equal(0L, command.ExecuteScalar());
-        }
+        Assert.Equal(0L, SqlFile.Scalar(SavePath, "SELECT count(*) FROM sqlite_schema"));
 
         using var store = Open();
         Assert.Empty(store.Notices);
@@ -415,12 +401,5 @@ public sealed class StorageSqliteTests : IDisposable
 
     private void RawSql(string sql) => WithConnection(SavePath, sql);
 
-    private static void WithConnection(string path, string sql)
-    {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
+    private static void WithConnection(string path, string sql) => SqlFile.Execute(path, sql);
 }
