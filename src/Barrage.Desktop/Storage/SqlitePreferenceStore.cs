@@ -311,6 +311,8 @@ public sealed class SqlitePreferenceStore : BufferedPreferenceStore, IDisposable
             }
         }
 
+        // On a small disk the journal itself may be what fills it: folding it into the file frees its space first.
+        Checkpoint();
         Write(eraseAll: true, WholeState());
     }
 
@@ -421,7 +423,7 @@ public sealed class SqlitePreferenceStore : BufferedPreferenceStore, IDisposable
     /// </summary>
     public void Checkpoint()
     {
-        if (_connection is null || Unsaved) return;
+        if (_connection is null) return;
         try
         {
             Execute(_connection, "PRAGMA wal_checkpoint(TRUNCATE)");
