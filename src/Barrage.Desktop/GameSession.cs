@@ -1,6 +1,7 @@
 using Barrage.Desktop.Storage;
 using Barrage.Engine.Scene;
 using Barrage.Engine.Storage;
+using Barrage.Game.Common;
 
 namespace Barrage.Desktop;
 
@@ -14,8 +15,8 @@ public sealed class GameSession
     private int _noticesShown;
     private SaveNoticePanel? _noticePanel;
 
-    /// <summary>Creates a session of the game's scene over the given services and loads it.</summary>
-    public GameSession(EngineServices services) : this(services, Game.Scene.GameScene.Build)
+    /// <summary>Creates a session of the game's scene over the given services and settings and loads it.</summary>
+    public GameSession(EngineServices services, GameConfig config) : this(services, Game.Scene.GameScene.With(config))
     {
     }
 

@@ -2,7 +2,7 @@ using Barrage.Desktop.CommandLine;
 using Barrage.Desktop.Headless;
 using Barrage.Desktop.Platform;
 using Barrage.Desktop.Window;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 using Microsoft.Extensions.Logging;
 
 namespace Barrage.Desktop;
@@ -30,8 +30,7 @@ internal static class Program
             if (options.Headless) return HeadlessMode.Run(options, script, Start, output);
 
             var runtime = Start(options);
-            GameConfig.Current = runtime.Config;
-            var session = new GameSession(runtime.Services);
+            var session = new GameSession(runtime.Services, runtime.Config);
             var window = new WindowOptions
             {
                 ScreenshotPath = options.ScreenshotPath,

@@ -71,7 +71,7 @@ public sealed class SaveSessionTests : IDisposable
         Assert.True(panel.Shown);
         Assert.Contains("存档文件已损坏", panel.Text);
         Assert.Contains(_folder.File("save.db.corrupt-20261222-231500"), panel.Text.Replace("\n", ""));
-        Assert.True(session.Scene.Ui.Press(SaveNoticePanel.CloseOperation));
+        Assert.True(session.Scene.Ui.Press(SaveNoticePanel.CloseOperation).Pressed);
         Assert.False(panel.Shown);
 
         // Something new about the save opens the panel again, newest last.

@@ -3,7 +3,7 @@ using Barrage.Desktop.Settings;
 using Barrage.Desktop.Storage;
 using Barrage.Engine.Timing;
 using Barrage.Engine.Ui;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 using Barrage.Game.Scene;
 
 namespace Barrage.Desktop.Tests;

@@ -227,12 +227,19 @@ public sealed class StorageSqliteTests : IDisposable
         make(SavePath);
         var original = File.ReadAllBytes(SavePath);
 
-        using (var store = Open())
+        var store = Open();
+        var aside = _folder.File("save.db.corrupt-20261222-231500");
+        Assert.Equal(original, File.ReadAllBytes(aside));
+        Assert.Equal($"存档文件已损坏，已开始新存档。\n旧存档已保留为：\n{aside}", Assert.Single(store.Notices));
+        Assert.Contains(_log.Lines, l => l.Contains("unusable") && l.Contains(aside));
+        AssertTheNewSaveWorks(store);
+    }
+
+    // The save that replaced a damaged file starts empty, takes a commit and reads it back after a reopen.
+    private void AssertTheNewSaveWorks(SqlitePreferenceStore store)
+    {
+        using (store)
         {
-            var aside = _folder.File("save.db.corrupt-20261222-231500");
-            Assert.Equal(original, File.ReadAllBytes(aside));
-            Assert.Equal($"存档文件已损坏，已开始新存档。\n旧存档已保留为：\n{aside}", Assert.Single(store.Notices));
-            Assert.Contains(_log.Lines, l => l.Contains("unusable") && l.Contains(aside));
             Assert.Empty(store.Snapshot());
             store.SetInt("guanka", 2);
             store.Commit();
@@ -373,6 +380,48 @@ public sealed class StorageSqliteTests : IDisposable
 
         Assert.Single(_log.Lines, l => l.Contains("guanka holds a float"));
         Assert.Equal("存档项 guanka 的数据类型不符，已按默认值处理。", Assert.Single(store.Notices));
+    }
+
+    [Fact]
+    public void The_save_runs_in_wal_mode()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("guanka", 1);
+            store.Commit();
+        }
+
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = SavePath, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA journal_mode";
+        Assert.Equal("wal", command.ExecuteScalar() as string);
+    }
+
+    [Fact]
+    public void The_journal_files_of_a_damaged_save_move_aside_with_it_and_are_not_replayed_into_the_new_one()
+    {
+        // A save whose last commits still sit in its journal, as a killed process leaves it, then damaged.
+        var crashed = _folder.File("crashed.db");
+        using (var live = SqlitePreferenceStore.Open(crashed, _clock, new LogBook()))
+        {
+            for (var i = 0; i < 200; i++) live.SetInt($"key{i}", i);
+            live.Commit();
+            foreach (var suffix in new[] { "", "-wal", "-shm" }) File.Copy(crashed + suffix, SavePath + suffix);
+        }
+
+        // The header after SQLite's own first 16 bytes (a file without those is not taken for a save at all).
+        var bytes = File.ReadAllBytes(SavePath);
+        for (var i = 16; i < 100; i++) bytes[i] = (byte)'x';
+        File.WriteAllBytes(SavePath, bytes);
+        var journal = File.ReadAllBytes(SavePath + "-wal");
+
+        var store = Open();
+        var aside = _folder.File("save.db.corrupt-20261222-231500");
+        Assert.Single(store.Notices);
+        Assert.Equal(journal, File.ReadAllBytes(aside + "-wal"));
+        Assert.True(File.Exists(aside + "-shm"));
+        AssertTheNewSaveWorks(store);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using Barrage.Engine.Platform;
 using Barrage.Engine.Scene;
 using Barrage.Engine.Storage;
 using Barrage.Engine.Timing;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -19,8 +19,7 @@ public static class HeadlessMode
     public static int Run(LaunchOptions options, InputScript script, Func<LaunchOptions, DesktopRuntime> start, TextWriter output)
     {
         var runtime = start(options);
-        GameConfig.Current = runtime.Config;
-        var session = new GameSession(runtime.Services);
+        var session = new GameSession(runtime.Services, runtime.Config);
 
         var result = HeadlessRunner.Run(session, options.Seconds ?? LaunchOptions.DefaultSeconds, script, () => runtime.QuitRequested, runtime.Log);
         if (options.DumpPath is { } dump) StateDump.Write(dump, session.Store.Snapshot(), session.Scene);
@@ -63,7 +62,7 @@ public static class HeadlessMode
     {
         if (script.Steps.Count == 0) return true;
         var probe = new GameSession(new EngineServices(new MemoryPreferenceStore(), new SystemClock(), NullLogger.Instance,
-            new GameRandom(0), new RecordingPlatform()));
+            new GameRandom(0), new RecordingPlatform()), GameConfig.Default);
         var unknown = script.UnknownOperations(op => op == SaveNoticePanel.CloseOperation || probe.Scene.Ui.HasOperation(op), path ?? "");
         return !Reject(unknown, unknown.Count, error);
     }
@@ -92,7 +91,11 @@ public static class HeadlessMode
         if (runtime.Signals.Received is { } signal) lines.Add($"stopped by {signal}; the run ended early and was saved");
         else if (r.QuitByGame) lines.Add("the game asked to quit; the run ended early");
         if (options.ScriptPath is not null)
+        {
             lines.Add($"script: {r.StepsRun} steps run, {r.StepsMissed.Count} missed, {r.StepsNotReached} after the end");
+            lines.AddRange(r.StepsMissed.Select(m => "missed " + m));
+        }
+
         if (options.DumpPath is not null) lines.Add($"dump written to {options.DumpPath}");
         foreach (var notice in runtime.Store.Notices) lines.Add(notice.Replace('\n', ' '));
         return lines;

@@ -117,6 +117,9 @@ public sealed class SqlitePreferenceStore : BufferedPreferenceStore, IDisposable
     private static (SqliteConnection connection, List<Row> rows, string? aside) ConnectOrSetAside(
         string path, IDeviceClock clock, ILogger log, Action? beforeSchemaCommit)
     {
+        // Closing a connection to a file SQLite cannot read deletes its journal, and with it the last commits a
+        // killed game left there: copies taken before the first open go aside with a damaged file.
+        var journals = KeepJournals(path);
         try
         {
             var (connection, rows) = Connect(path, beforeSchemaCommit);
@@ -124,11 +127,32 @@ public sealed class SqlitePreferenceStore : BufferedPreferenceStore, IDisposable
         }
         catch (UnusableSaveException e)
         {
-            var aside = SetAside(path, clock);
+            var aside = SetAside(path, clock, journals);
             log.LogWarning("save file {Path} is unusable ({Reason}); kept as {Aside} and a new save started", path, e.Message, aside);
             var (connection, rows) = Connect(path, beforeSchemaCommit);
             return (connection, rows, aside);
         }
+        finally
+        {
+            foreach (var copy in journals) File.Delete(copy);
+        }
+    }
+
+    private static readonly string[] JournalSuffixes = ["-wal", "-shm"];
+
+    private const string KeptSuffix = ".kept";
+
+    private static List<string> KeepJournals(string path)
+    {
+        var copies = new List<string>();
+        foreach (var suffix in JournalSuffixes)
+        {
+            if (!File.Exists(path + suffix)) continue;
+            File.Copy(path + suffix, path + suffix + KeptSuffix, overwrite: true);
+            copies.Add(path + suffix + KeptSuffix);
+        }
+
+        return copies;
     }
 
     private static (SqliteConnection connection, List<Row> rows) Connect(string path, Action? beforeSchemaCommit)
@@ -385,7 +409,7 @@ public sealed class SqlitePreferenceStore : BufferedPreferenceStore, IDisposable
         CloseConnection();
         try
         {
-            var aside = SetAside(Path, _clock);
+            var aside = SetAside(Path, _clock, journals: []);
             var (connection, _) = Connect(Path, beforeSchemaCommit: null);
             Use(connection);
             WriteBatch(eraseAll: true, WholeState());
@@ -434,8 +458,11 @@ public sealed class SqlitePreferenceStore : BufferedPreferenceStore, IDisposable
         }
     }
 
-    /// <summary>Renames the file (and its journal files) to a free name with the local time as suffix.</summary>
-    private static string SetAside(string path, IDeviceClock clock)
+    /// <summary>
+    /// Renames the file and its journal files to a free name with the local time as suffix; a journal copied before
+    /// the file was opened (<paramref name="journals"/>) goes aside in place of what is left of it.
+    /// </summary>
+    private static string SetAside(string path, IDeviceClock clock, IReadOnlyList<string> journals)
     {
         var local = TimeZoneInfo.ConvertTimeFromUtc(clock.UtcNow, clock.LocalZone);
         var stem = $"{path}.corrupt-{local:yyyyMMdd-HHmmss}";
@@ -443,9 +470,18 @@ public sealed class SqlitePreferenceStore : BufferedPreferenceStore, IDisposable
         for (var n = 2; File.Exists(aside); n++) aside = $"{stem}-{n}";
 
         File.Move(path, aside);
-        // A journal left by the damaged file must not be replayed into the new one.
-        foreach (var suffix in new[] { "-wal", "-shm" })
-            if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix);
+        foreach (var suffix in JournalSuffixes)
+        {
+            var kept = journals.FirstOrDefault(j => j == path + suffix + KeptSuffix);
+            if (kept is not null) File.Move(kept, aside + suffix);
+            // A journal left by the damaged file must not be replayed into the new one.
+            if (File.Exists(path + suffix))
+            {
+                if (kept is null) File.Move(path + suffix, aside + suffix);
+                else File.Delete(path + suffix);
+            }
+        }
+
         return aside;
     }
 
