@@ -41,19 +41,23 @@ public sealed partial class ProcessExitTests : IDisposable
     }
 
     // Each case mounts a small disk in a mount namespace of its own (nothing shows outside it), prepares it, then
-    // starts the game on it: $D is the test's folder, $M the mount point, $GAME runs the game for half a second.
+    // starts the game on it for some game seconds: $D is the test's folder, $M the mount point, $GAME the game.
     [MountNamespaceTheory]
-    [InlineData("full disk", "$D/disk", "mount -t tmpfs -o size=256k tmpfs $M; head -c 4M /dev/zero > $M/fill || true", 6, "is full")]
-    [InlineData("read-only disk", "$D/disk", "mount -t tmpfs -o size=4m tmpfs $M; $GAME > /dev/null; mount -o remount,ro $M", 5, "is on a read-only file system")]
+    [InlineData("full disk", "$D/disk", "mount -t tmpfs -o size=256k tmpfs $M; head -c 4M /dev/zero > $M/fill || true", 0.5, 6, "is full")]
+    [InlineData("read-only disk", "$D/disk", "mount -t tmpfs -o size=4m tmpfs $M; $GAME > /dev/null; mount -o remount,ro $M", 0.5, 5, "is on a read-only file system")]
     [InlineData("read-only logs folder full of old logs", "$D/logs",
         "mount -t tmpfs -o size=1m tmpfs $M; for d in 01 02 03 04 05 06 07 08 09 10 11 12; do touch $M/barrage-202001$d.log; done; mount -o remount,ro $M",
-        0, "logging to a file is off")]
-    public void A_disk_that_is_full_or_read_only_gives_a_clear_message_and_its_exit_code(string what, string mount, string setup, int exit, string expected)
+        0.5, 0, "logging to a file is off")]
+    // The journal grows until it fills the disk; folding it into the file frees the space for the state kept in memory.
+    [InlineData("a disk the journal fills", "$D/disk", "mount -t tmpfs -o size=512k tmpfs $M", 600, 0, "存档已恢复正常保存。")]
+    public void A_disk_that_is_full_or_read_only_gives_a_clear_message_and_its_exit_code(
+        string what, string mount, string setup, double seconds, int exit, string expected)
     {
         _ = what;
         var save = mount == "$D/logs" ? SavePath : Path.Combine(_folder.Path, "disk", "save.db");
         Directory.CreateDirectory(mount.Replace("$D", _folder.Path));
-        var game = $"dotnet exec {RepoPaths.DesktopDll()} --headless --seconds 0.5 --save {save}";
+        var game = string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"dotnet exec {RepoPaths.DesktopDll()} --headless --seconds {seconds} --save {save}");
         var script = $"set -e; M={mount.Replace("$D", _folder.Path)}; GAME='{game}'; {setup}; set +e; {game}";
 
         using var run = Start("unshare", "--mount", "--map-root-user", "sh", "-c", script);
