@@ -15,10 +15,7 @@ public sealed class NotBuiltYetTests
     private static readonly string[] NotBuiltYet =
     [
         "Barrage.Game.Core.Luoji.BossBoci",
-        "Barrage.Game.Core.Luoji.ZidongZhaohuanXB",
         "Barrage.Game.Economy.RongLu.LixianRonglu",
-        "Barrage.Game.Summons.FenshenLuoji.FenshenmianbanFanhui",
-        "Barrage.Game.Summons.FenshenLuoji.ShuomingmianbanFanhui",
         "Barrage.Game.Weapons.ShengHua.CeshiShenghua",
     ];
 
