@@ -109,6 +109,7 @@ public sealed class UiModel
             case DragArea d:
                 _drag = d;
                 d.Dragging = true;
+                d.PressPoint = point;
                 d.Pointer = point;
                 break;
         }
