@@ -20,6 +20,7 @@ public static class GameScene
         EconomyScene.Build(scene, hud);
         DungeonScene.Build(scene, hud);
         ServicesScene.Build(scene, hud);
+        FeedbackScene.Build(scene, hud);
         RaisePanels(hud);
         AttachPopupsToCamera(scene);
     }
