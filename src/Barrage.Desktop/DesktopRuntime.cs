@@ -1,3 +1,4 @@
+using Barrage.Desktop.Audio;
 using Barrage.Desktop.CommandLine;
 using Barrage.Desktop.Logging;
 using Barrage.Desktop.Platform;
@@ -14,15 +15,18 @@ namespace Barrage.Desktop;
 
 /// <summary>
 /// Everything a run of the desktop game stands on, built from the command line and settings.json: the save, the
-/// log (in memory and in logs/ beside the save), the clock, the seeded random source and the platform.
+/// log (in memory and in logs/ beside the save), the clock, the seeded random source, the platform and, in a
+/// window, the sound.
 /// </summary>
 public sealed class DesktopRuntime : IDisposable
 {
     private readonly FileLogger _fileLog;
 
     private DesktopRuntime(string savePath, GameConfig config, int seed, FileLogger fileLog, LogBook log,
-        SqlitePreferenceStore store, IDeviceClock clock, IPlatform platform)
+        SqlitePreferenceStore store, IDeviceClock clock, IPlatform platform, SoundPlayer? sound, string settingsPath)
     {
+        Sound = sound;
+        SettingsPath = settingsPath;
         SavePath = savePath;
         Config = config;
         Seed = seed;
@@ -30,8 +34,14 @@ public sealed class DesktopRuntime : IDisposable
         Log = log;
         Store = store;
         Platform = platform;
-        Services = new EngineServices(store, clock, log, new GameRandom(seed), platform);
+        Services = new EngineServices(store, clock, log, new GameRandom(seed), platform, sound);
     }
+
+    /// <summary>The sound effects (a window run only; headless runs open no audio device).</summary>
+    public SoundPlayer? Sound { get; }
+
+    /// <summary>The settings file in use.</summary>
+    public string SettingsPath { get; }
 
     /// <summary>The save file in use.</summary>
     public string SavePath { get; }
@@ -73,7 +83,8 @@ public sealed class DesktopRuntime : IDisposable
             ? Path.GetDirectoryName(Path.GetFullPath(given))!
             : DataFolder.Resolve(environment);
         var warnings = new List<string>();
-        var settings = SettingsFile.Load(Path.Combine(settingsFolder, SettingsFile.FileName), warnings);
+        var settingsPath = Path.Combine(settingsFolder, SettingsFile.FileName);
+        var settings = SettingsFile.Load(settingsPath, warnings);
 
         var savePath = Path.GetFullPath(options.SavePath
                                         ?? (settings.SavePath is { } fromFile ? Path.Combine(settingsFolder, fromFile) : null)
@@ -91,7 +102,8 @@ public sealed class DesktopRuntime : IDisposable
             var store = SqlitePreferenceStore.Open(savePath, clock, log);
             IPlatform platform = options.Headless ? new RecordingPlatform(log) : new DesktopPlatform(log);
             log.LogInformation("start: save {Save}, seed {Seed}, {Mode}", savePath, seed, options.Headless ? "headless" : "window");
-            return new DesktopRuntime(savePath, settings.ToGameConfig(), seed, fileLog, log, store, clock, platform);
+            var sound = options.Headless ? null : OpenSound(settings, settingsPath, log);
+            return new DesktopRuntime(savePath, settings.ToGameConfig(), seed, fileLog, log, store, clock, platform, sound, settingsPath);
         }
         catch
         {
@@ -99,6 +111,23 @@ public sealed class DesktopRuntime : IDisposable
             throw;
         }
     }
+
+    // A change of volume or mute in the game is kept in the settings file at once. The file is read again for it,
+    // so values the command line overrode for this run are not written into it.
+    private static SoundPlayer OpenSound(GameSettings settings, string settingsPath, LogBook log) =>
+        new(settings.Sound.Volume, settings.Sound.Muted, log, (volume, muted) =>
+        {
+            var warnings = new List<string>();
+            var onDisk = SettingsFile.Load(settingsPath, warnings);
+            // A file the player must mend first is left as it is.
+            if (warnings.Count == 0)
+            {
+                (onDisk.Sound.Volume, onDisk.Sound.Muted) = (volume, muted);
+                SettingsFile.Save(settingsPath, onDisk, warnings);
+            }
+
+            foreach (var w in warnings) log.LogWarning("sound setting not saved: {Warning}", w);
+        });
 
     private static int SeedFromClock(IDeviceClock clock)
     {
@@ -109,6 +138,7 @@ public sealed class DesktopRuntime : IDisposable
     /// <summary>Closes the save and the log file.</summary>
     public void Dispose()
     {
+        Sound?.Dispose();
         Store.Dispose();
         _fileLog.Dispose();
     }

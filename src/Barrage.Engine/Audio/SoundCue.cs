@@ -34,15 +34,30 @@ public enum SoundCue
 /// <summary>Where the game raises sound cues: the window plays them, headless runs drop them, tests may record them.</summary>
 public interface ISoundCues
 {
+    /// <summary>Loudness of every cue, 0 (silent) to 1 (full).</summary>
+    float Volume { get; set; }
+
+    /// <summary>True while no cue sounds, whatever the volume.</summary>
+    bool Muted { get; set; }
+
     /// <summary>Asks for <paramref name="cue"/> to sound now; a player may drop cues that come too thick.</summary>
     void Play(SoundCue cue);
 }
 
-/// <summary>Plays nothing.</summary>
+/// <summary>Plays nothing, but keeps the volume and mute it is given.</summary>
 public sealed class SilentSounds : ISoundCues
 {
-    /// <summary>The one silent player.</summary>
-    public static readonly SilentSounds Instance = new();
+    private float _volume = 1f;
+
+    /// <inheritdoc />
+    public float Volume
+    {
+        get => _volume;
+        set => _volume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <inheritdoc />
+    public bool Muted { get; set; }
 
     /// <inheritdoc />
     public void Play(SoundCue cue) { }

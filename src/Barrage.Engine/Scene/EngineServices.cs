@@ -15,6 +15,8 @@ public sealed record EngineServices(
     IPlatform Platform,
     ISoundCues? Sound = null)
 {
-    /// <summary>Where sound cues go: <see cref="Sound"/>, or nowhere when none was given.</summary>
-    public ISoundCues Sounds => Sound ?? SilentSounds.Instance;
+    private ISoundCues? _silent;
+
+    /// <summary>Where sound cues go: <see cref="Sound"/>, or nowhere (a silent player of this run's own) when none was given.</summary>
+    public ISoundCues Sounds => Sound ?? (_silent ??= new SilentSounds());
 }

@@ -1,3 +1,4 @@
+using Barrage.Engine.Audio;
 using Barrage.Game.Core;
 using Barrage.Game.Dungeon;
 using Barrage.Game.Progression;
@@ -90,6 +91,7 @@ public sealed partial class PlayXue
 
         pyleiji = 0;
         pyLV++;
+        Sound.Play(SoundCue.LevelUp);
         pyjingyantiao = (int)Math.Min((long)pyLV * pyLV, MaxExperience);
         SaveLevel();
     }

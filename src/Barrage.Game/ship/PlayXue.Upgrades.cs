@@ -1,3 +1,4 @@
+using Barrage.Engine.Audio;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Ship;
@@ -67,6 +68,7 @@ public sealed partial class PlayXue
 
         luoji.ts -= dengjihuafei;
         pyLV++;
+        Sound.Play(SoundCue.LevelUp);
         pyjingyantiao = pyjingyantiao >= MaxExperience ? MaxExperience : (int)Math.Min((long)pyLV * pyLV, MaxExperience);
         SaveLevel();
     }
