@@ -47,7 +47,7 @@ public sealed class Button : UiElement
     public float Flash { get; set; }
 
     /// <summary>Runs the operation, between the scene's press observer's two calls.</summary>
-    public void Press()
+    internal void Press()
     {
         var observer = GameObject?.Scene?.Ui.PressObserver;
         observer?.BeforePress(this);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Core;
 

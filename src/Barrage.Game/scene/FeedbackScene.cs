@@ -33,7 +33,6 @@ public static class FeedbackScene
     public static PressFeedback Build(Engine.Scene.Scene scene, GameObject hud)
     {
         var feedback = WorldKit.Controller(scene, new PressFeedback());
-        feedback.Watch(hud);
         var ui = scene.Ui;
 
         foreach (var (track, operation) in WeaponButtons)

@@ -1,6 +1,7 @@
 using Barrage.Engine.Audio;
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Scene;
@@ -23,14 +24,10 @@ public sealed class PressFeedback : Behaviour, IPressObserver
     private readonly List<GameObject> _shownBefore = new();
     private readonly List<Button> _flashing = new();
     private readonly List<(Button Button, Func<bool> When)> _hints = new();
-    private GameObject _hud = null!;
     private Func<bool> _isNewPlayer = static () => false;
     private Wallet _before;
     private GameObject? _messageBefore;
     private bool _bought;
-
-    /// <summary>Watches the presses of <paramref name="hud"/>'s buttons.</summary>
-    public void Watch(GameObject hud) => _hud = hud;
 
     /// <summary>Dims <paramref name="button"/> while <paramref name="price"/> (copper) is above the balance; a press of it that buys nothing is a refusal.</summary>
     public void Priced(Button button, Func<long> price) => _priced.Add((button, price));
@@ -114,7 +111,7 @@ public sealed class PressFeedback : Behaviour, IPressObserver
         return false;
     }
 
-    // The panel a tab's press opened is the one it stands for from then on.
+    // The area's panel a tab's press opened is the one it stands for from then on.
     private void LearnTab(Button tab)
     {
         foreach (var panel in TopPanels())
@@ -125,11 +122,7 @@ public sealed class PressFeedback : Behaviour, IPressObserver
         }
     }
 
-    private IEnumerable<GameObject> TopPanels()
-    {
-        foreach (var child in _hud.Children)
-            if (child.Get<Panel>() is not null) yield return child;
-    }
+    private static IReadOnlyList<GameObject> TopPanels() => PanelArea.Current.Panels;
 
     /// <summary>What a press can spend or gain.</summary>
     private readonly record struct Wallet(long Copper, long Keys, long Diamonds, long PureCopper, long Fragments, long RebirthPoints)

@@ -1,4 +1,5 @@
 using Barrage.Engine.Audio;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 using Barrage.Game.Dungeon;
 using Barrage.Game.Progression;

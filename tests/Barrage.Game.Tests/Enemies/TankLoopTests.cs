@@ -13,7 +13,7 @@ public sealed class TankLoopTests
     public void From_the_short_start_with_fixed_respawn_the_ship_kills_the_tank_again_and_again()
     {
         // The short start position with fixed respawn: the way a player farms the tank.
-        var game = FromSave(("zidongdaguai", 3), ("isShezhiGuding", 1));
+        var game = GameKit.FromSave(("zidongdaguai", 3), ("isShezhiGuding", 1));
         var hurt = false;
         var respawns = new List<System.Numerics.Vector2>();
         var stage = Luoji._luoji.guanka;

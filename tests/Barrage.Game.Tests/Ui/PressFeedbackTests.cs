@@ -2,6 +2,7 @@ using Barrage.Engine.Audio;
 using Barrage.Engine.Storage;
 using Barrage.Game.Core;
 using Barrage.Game.Scene;
+using Barrage.Game.Ship;
 using Barrage.Game.Weapons;
 
 namespace Barrage.Game.Tests.Ui;
@@ -46,12 +47,13 @@ public sealed class PressFeedbackTests
     }
 
     [Theory]
-    [InlineData(nameof(WuqiShengji.ShengjiLeiqiu))] // says the copper is short
-    [InlineData(nameof(WuqiShengji.ShengjiZidan))] // refuses without a word
-    public void A_press_that_cannot_pay_is_dimmed_before_sounds_refused_and_does_not_flash(string operation)
+    [InlineData(nameof(WuqiShengji.GongjiJiemianXianshi), nameof(WuqiShengji.ShengjiptZidan))]
+    [InlineData(nameof(WuqiShengji.GongjiJiemianXianshi), nameof(WuqiShengji.Haoduojiptzidan))]
+    [InlineData(nameof(PlayXue.XuemianbanXianshi), nameof(PlayXue.ShengjiXueliang))]
+    public void A_press_that_cannot_pay_is_dimmed_before_sounds_refused_and_does_not_flash(string panel, string operation)
     {
         var game = NewGame();
-        game.Press(nameof(WuqiShengji.GongjiJiemianXianshi));
+        game.Press(panel);
         Luoji._luoji.ts = 5;
         game.Frames(1);
         var button = game.Button(operation);
