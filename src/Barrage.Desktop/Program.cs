@@ -23,10 +23,17 @@ internal static class Program
             started = DesktopRuntime.Start(o, new SystemClock(), Environment.GetEnvironmentVariable);
         try
         {
+            if (options.ListOperations) return OperationList.Print(output);
             if (options.Headless) return HeadlessMode.Run(options, Start, output, error);
+            if (!DisplayCheck.Available(Environment.GetEnvironmentVariable))
+            {
+                error.WriteLine(DisplayCheck.NoDisplayMessage);
+                return ExitCodes.NoDisplay;
+            }
 
             if (!HeadlessMode.TryReadScript(options.ScriptPath, error, out var script)) return ExitCodes.BadArguments;
             var runtime = Start(options);
+            output.WriteLine($"save {runtime.SavePath}, settings {runtime.SettingsPath}, log {runtime.LogFilePath}");
             var session = new GameSession(runtime.Services, runtime.Config);
             if (!HeadlessMode.ScriptFits(script, options.ScriptPath, session, error)) return ExitCodes.BadArguments;
             var window = new WindowOptions

@@ -11,4 +11,7 @@ public static class ExitCodes
 
     /// <summary>The command line or the input script was wrong; nothing ran.</summary>
     public const int BadArguments = 2;
+
+    /// <summary>The window was asked for but there is no display to open it on; nothing ran.</summary>
+    public const int NoDisplay = 3;
 }
