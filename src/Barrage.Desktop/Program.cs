@@ -25,11 +25,6 @@ internal static class Program
         {
             if (options.ListOperations) return OperationList.Print(output);
             if (options.Headless) return HeadlessMode.Run(options, Start, output, error);
-            if (!DisplayCheck.Available(Environment.GetEnvironmentVariable))
-            {
-                error.WriteLine(DisplayCheck.NoDisplayMessage);
-                return ExitCodes.NoDisplay;
-            }
 
             if (!HeadlessMode.TryReadScript(options.ScriptPath, error, out var script)) return ExitCodes.BadArguments;
             var runtime = Start(options);

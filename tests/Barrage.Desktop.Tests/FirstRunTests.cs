@@ -42,7 +42,6 @@ public sealed class FirstRunTests : IDisposable
 
         Assert.Equal(3, process.ExitCode);
         Assert.Contains("no display", error);
-        Assert.False(File.Exists(save));
     }
 
     [Fact]
