@@ -47,7 +47,7 @@ public static class WindowHost
 
     private static int Loop(GameSession session, WindowOptions options, SceneRenderer renderer)
     {
-        var input = new WindowInput();
+        using var input = new WindowInput();
         var focus = new FocusPause();
         var clock = Stopwatch.StartNew();
         var lastFrame = clock.Elapsed.TotalSeconds;
