@@ -17,8 +17,8 @@ internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts, SoftSh
     private const float FieldPadding = 8f;
     private static readonly Vector2 WorldTextPadding = new(14f, 5f);
 
-    // A panel on the canvas is drawn nearly opaque, so nothing under it (world or buttons) shows through its text.
-    private const byte TopPanelAlpha = 246;
+    // A panel on the canvas is drawn opaque, so nothing under it (world or buttons) shows through its text.
+    private const byte TopPanelAlpha = 255;
 
     private UiElement? _hovered;
     private PointerState _pointer;

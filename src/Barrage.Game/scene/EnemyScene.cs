@@ -255,7 +255,7 @@ public static class EnemyScene
     {
         var arrow = WorldKit.At("Jiantou", 0, 0);
         arrow.Add(new Look { Shape = LookShape.Triangle, Size = new Vector2(30, 38), Fill = Palette.TankArrow, Outline = Palette.Text, Layer = 30, Visible = false });
-        arrow.Add(new Jiantou { dingbianju = CoreScene.HudHeight + Jiantou.Bianju });
+        arrow.Add(new Jiantou { dingbianju = CoreScene.HudHeight + Jiantou.Bianju, zuobianju = PanelLayout.TabW + 6 + Jiantou.Bianju });
         scene.Add(arrow);
     }
 
