@@ -26,7 +26,7 @@ public sealed class FirstRunTests : IDisposable
         }));
 
     [Fact]
-    public void Without_a_display_the_window_is_not_attempted_and_the_game_exits_3_with_a_message()
+    public void Without_a_display_the_window_is_not_attempted_and_the_game_exits_7_with_a_message()
     {
         var save = _folder.File("save.db");
         var start = new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, "--save", save])
@@ -40,7 +40,7 @@ public sealed class FirstRunTests : IDisposable
         var error = process.StandardError.ReadToEnd();
         process.WaitForExit();
 
-        Assert.Equal(3, process.ExitCode);
+        Assert.Equal(7, process.ExitCode);
         Assert.Contains("no display", error);
     }
 
