@@ -59,8 +59,9 @@ public sealed class Jiantou : Behaviour
     // An open panel of the panel area covers the screen from its left edge to the right.
     private static float RightMargin()
     {
-        foreach (var panel in PanelArea.Current.Panels)
-            if (panel.ActiveInHierarchy && panel.Get<Engine.Ui.Panel>() is { } open)
+        var panels = PanelArea.Current.Panels;
+        for (var i = 0; i < panels.Count; i++)
+            if (panels[i].ActiveInHierarchy && panels[i].Get<Engine.Ui.Panel>() is { } open)
                 return MathF.Max(Bianju, 1280f - open.ScreenPosition.X + Bianju);
         return Bianju;
     }
