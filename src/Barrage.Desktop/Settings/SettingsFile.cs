@@ -112,6 +112,12 @@ public static class SettingsFile
             s.ReviewAddress = defaults.ReviewAddress;
         }
 
+        if (!float.IsFinite(s.Sound.Volume) || s.Sound.Volume is < 0f or > 1f)
+        {
+            warnings.Add($"settings: sound volume {s.Sound.Volume} is not between 0 and 1; using {defaults.Sound.Volume}");
+            s.Sound.Volume = defaults.Sound.Volume;
+        }
+
         s.NtpServers = s.NtpServers.Where(h => !string.IsNullOrWhiteSpace(h)).Select(h => h.Trim()).ToList();
         foreach (var bad in s.NtpServers.Where(h => !Services.NtpClient.TryParseServer(h, out _, out _)))
             warnings.Add($"settings: time server '{bad}' is not host or host:port; left out");
@@ -122,6 +128,9 @@ public static class SettingsFile
             s.NtpServers = defaults.NtpServers;
         }
     }
+
+    /// <summary>Writes <paramref name="settings"/> to <paramref name="path"/> (after a change in the game); a failure goes to <paramref name="warnings"/>.</summary>
+    public static void Save(string path, GameSettings settings, List<string> warnings) => TryWrite(path, settings, warnings);
 
     private static void TryWrite(string path, GameSettings settings, List<string> warnings)
     {

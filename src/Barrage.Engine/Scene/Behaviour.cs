@@ -1,3 +1,4 @@
+using Barrage.Engine.Audio;
 using Barrage.Engine.Physics;
 using Barrage.Engine.Storage;
 using Barrage.Engine.Timing;
@@ -29,6 +30,9 @@ public abstract class Behaviour : Component
 
     /// <summary>Where other threads hand work to the frame thread.</summary>
     protected FrameInbox Inbox => Scene.Inbox;
+
+    /// <summary>Where sound cues go.</summary>
+    protected ISoundCues Sound => Scene.Services.Sounds;
 
     /// <summary>Registration step: store the single instance, read keys others need in their loading step.</summary>
     public virtual void Awake() { }

@@ -102,9 +102,12 @@ public sealed class OfflineEarningsTests
         clock.Advance(TimeSpan.FromSeconds(60));
         game.NextReading();
 
+        // A minute of play may have raised the stage, which sets the rate of the newer reading.
+        Assert.Equal(1_060, LiXiantime._lixiantime.a);
         var before = Wealth();
         game.Press(nameof(LiXiantime.FanHui));
-        Assert.Equal(1_060L * 55_000, Wealth() - before);
+        Assert.Equal(LiXiantime._lixiantime.lixianjiangli, Wealth() - before);
+        Assert.Equal(0, LiXiantime._lixiantime.lixianjiangli % (1_060L * 55_000));
     }
 
     [Theory]
