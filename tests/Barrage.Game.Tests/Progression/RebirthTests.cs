@@ -116,7 +116,10 @@ public sealed class RebirthTests
             "jianshaoshanghaiDJ", "zengjiagongjiDJ", "meitianzhuanshengDJ", "shipintupocishuDJ", "tianketiaojiDJ", "wuqilijiyongDJ",
             "erbai", "sanbai", "sibai", "wubai", "liubai", "erbaicishu", "sanbaicishu", "sibaicishu", "wubaicishu", "liubaicishu",
             "zuigaowakuangDJ", "gongjizhuanshengJC", "zhuanshengguanka", "bossCishu",
-            "zuanshi", "fenjieyao", "jiyiyao", "zhuanshengtupocishu_wakuangzu", "qishitongbiDJ", "ketiaoguan",
+            "chuntong", "zuanshi", "goumaifenjiecishu", "goumaijiyicishu", "fenjieyao", "jiyiyao", "fenjiehuafeiZuan",
+            "zhuanshengtupocishu_wakuangzu", "qishitongbiDJ", "ketiaoguan",
+            "lanZongDJ", "lanHuifuDJ", "lanlianghuafei", "lanhuifuhuafei",
+            "ronglianghuafei", "rongliangDJ", "rongluTS", "tbjiaohuanDJ", "ronglujiasu",
             "isBzhuansheng", "isLzhuansheng", "is001zhuansheng", "is002zhuansheng", "is003zhuansheng", "is004zhuansheng", "is005zhuansheng",
             "is006zhuansheng", "isfubentiaojian", "isShezhiGuding", "isShezhiZhaohuan", "isShezhiShengxue", "isShezhiWuqizidong", "zidongdaguai",
             "isyaoshisuo", "xiangzi", "yaoshi", "isZidongBaoxiang", "kaixiangSudu",
@@ -124,6 +127,8 @@ public sealed class RebirthTests
             "xueliang01int", "xueliang02int", "xueliang03int", "xueliang04int", "xueliang05int", "xueliang06int", "xueliang07int", "xueliang08int",
             "xueliang09int", "xueliang10int", "zxueliang01int", "zxueliang02int", "zxueliang03int", "zxueliang04int", "zxueliang05int",
             "zxueliang06int", "zxueliang07int", "zxueliang08int", "zxueliang09int", "zxueliang10int",
+            "isShenghuasuo", "shandianjieceng", "shandianDJ", "jinshujieceng", "jinshuDJ", "chuantoujieceng", "chuantouDJ",
+            "yuerenjieceng", "yuerenDJ", "huanraojieceng", "huanraoDJ", "xueliangjieceng", "xueliangDJ", "huixuejieceng", "huixueDJ",
             // no weapon levels: a rebirth at 600 or more restarts them
         ];
         Assert.Equal(expected.Order(StringComparer.Ordinal), kept.Keys.Order(StringComparer.Ordinal));
@@ -132,7 +137,7 @@ public sealed class RebirthTests
         Assert.Equal(650, kept["zuigaoZhuanshengDJ"].Int);
         Assert.Equal(9, kept["zhuanshengcishu"].Int);
         Assert.Equal(StoredKind.Float, kept["jinbitime"].Kind);
-        // Copper, the ship's levels, summon 1's level, mana, the review flag and (without skill 10) the weapon choice go.
+        // Copper, the ship's levels, summon 1's level, the current mana, the review flag and (without skill 10) the weapon choice go.
     }
 
     [Fact]
