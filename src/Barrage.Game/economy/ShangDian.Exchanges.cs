@@ -83,8 +83,8 @@ public sealed partial class ShangDian
             zuanshi -= jiyihuafeiZuan;
             fragments.zhuanshengsuipian -= jiyihuafeiSui;
             jiyiyao++;
-            var g = ++goumaijiyicishu;
-            (jiyihuafeiZuan, jiyihuafeiSui) = jiyihuafeiSui > 9 ? (30, 10) : (20 + g, 1 + g);
+            goumaijiyicishu++;
+            XianzhiSuipian();
             bought = true;
         }
 

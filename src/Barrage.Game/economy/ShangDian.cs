@@ -103,21 +103,14 @@ public sealed partial class ShangDian : Behaviour
         Store.SetInt("fenjiehuafeiZuan", fenjiehuafeiZuan);
     }
 
-    /// <summary>Button, and every frame: the memory-potion price from the count bought, fixed at 30 diamonds and
-    /// 10 fragments once the fragment price has reached 10.</summary>
-    public void XianzhiSuipian()
-    {
-        if (jiyihuafeiSui < 10)
-        {
-            jiyihuafeiZuan = 20 + goumaijiyicishu;
-            jiyihuafeiSui = 1 + goumaijiyicishu;
-        }
-        else
-        {
-            jiyihuafeiZuan = 30;
-            jiyihuafeiSui = 10;
-        }
-    }
+    /// <summary>Button, and every frame: the memory-potion price from the count bought: 20 diamonds and 1 fragment
+    /// more by one with each of the first ten, then 30 diamonds and 10 fragments.</summary>
+    public void XianzhiSuipian() => (jiyihuafeiZuan, jiyihuafeiSui) = JiyiHuafei(goumaijiyicishu);
+
+    /// <summary>Price of the next memory potion in diamonds and fragments after <paramref name="bought"/> were bought.</summary>
+    // Keyed on the count, as a purchase prices the next one, so the tenth costs the 29 and 10 it shows and a load
+    // never shows a price of the count's own.
+    public static (int zuanshi, int suipian) JiyiHuafei(int bought) => bought < 10 ? (20 + bought, 1 + bought) : (30, 10);
 
     // Written before the frame's price update and caps, so a value over a cap shows for one frame.
     private void Wenben()

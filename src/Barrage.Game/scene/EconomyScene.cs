@@ -24,8 +24,9 @@ public static class EconomyScene
     /// <summary>Side of each area.</summary>
     public const float AreaSide = 150;
 
-    /// <summary>Centres of the shop, decomposition, intake and furnace areas.</summary>
-    public static readonly Vector2 Shop = new(400, -400), Decomposition = new(600, -400), Intake = new(400, -600), Furnace = new(600, -600);
+    /// <summary>Centres of the shop, decomposition, intake and furnace areas. The furnace lies left of the intake, so
+    /// the coins stay in view beside the open panel on the right.</summary>
+    public static readonly Vector2 Shop = new(400, -400), Decomposition = new(600, -400), Intake = new(600, -600), Furnace = new(400, -600);
 
     /// <summary>Radius in which a flying coin meets the furnace (its middle, not its whole area).</summary>
     public const float FurnaceMouth = 18;
@@ -91,7 +92,7 @@ public static class EconomyScene
         var panel = PanelLayout.Panel(hud, "shangdianwuti", shop, nameof(ShangDian.Fanhui), "商店");
         shop.shangdianwuti = PanelLayout.Area(hud).Add(panel);
         shop.chuntongtxt = Stock(panel, "chuntongtxt", 14, 48);
-        shop.zuanshitxt = Stock(panel, "zuanshitxt", 152, 48);
+        shop.zuanshitxt = Stock(panel, "shangdianZuanshitxt", 152, 48);
         shop.suipiantxt = Stock(panel, "suipiantxt", 290, 48);
         Button(panel, shop, nameof(ShangDian.GoumaiZuanshi), 14, 98, 412, 38, "纯铜换钻石(30纯铜=1钻石)", size: 16);
 
