@@ -42,7 +42,7 @@ public sealed class SceneLifetimeTests
         const int frames = 1800;
         // The second game starts from another save, so a game reading the other's controllers shows in its save.
         TestGame A() => new(seed: 3);
-        TestGame B() => new(CoreTestKit.Save(("guanka", 40), ("jinbi", 5000)), seed: 8);
+        TestGame B() => new(GameKit.Save(("guanka", 40), ("jinbi", 5000)), seed: 8);
         var aloneA = Play(A(), frames);
         var aloneB = Play(B(), frames);
         Assert.NotEqual(aloneA, aloneB);

@@ -110,7 +110,7 @@ public sealed partial class Luoji
         PlayXue._playxue.CeshiJiaXueliang();
     }
 
-    /// <summary>Developer: one sublimation on every track.</summary>
+    /// <summary>Developer: runs sublimation's developer action.</summary>
     public void CeshiShenghua() => ShengHua._shenghua.CeshiShenghua();
 
     /// <summary>Data wipe: erases the whole save and reloads the scene, which then starts as a new install.</summary>

@@ -1,11 +1,9 @@
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Progression;
 
 namespace Barrage.Game.Weapons;
-
-/// <summary>A slot of the sublimation controller or of a stone stock that holds an int (a tier, a level, stones).</summary>
-public delegate ref int ShenghuaSlot(ShengHua owner);
 
 /// <summary>A slot of the sublimation controller that holds a bonus.</summary>
 public delegate ref double ShenghuaBonusSlot(ShengHua owner);
@@ -38,16 +36,16 @@ public sealed class ShenghuaTrack
     public required string LevelKey { get; init; }
 
     /// <summary>The tier field.</summary>
-    public required ShenghuaSlot Tier { get; init; }
+    public required IntSlot<ShengHua> Tier { get; init; }
 
     /// <summary>The level field.</summary>
-    public required ShenghuaSlot Level { get; init; }
+    public required IntSlot<ShengHua> Level { get; init; }
 
     /// <summary>The bonus field.</summary>
     public required ShenghuaBonusSlot Bonus { get; init; }
 
     /// <summary>The stones the track pays with.</summary>
-    public required ShenghuaSlot Stones { get; init; }
+    public required IntSlot<ShengHua> Stones { get; init; }
 
     /// <summary>What one level is worth at a tier, in units of <see cref="PerLevel"/>.</summary>
     public required Func<double, double> TierFactor { get; init; }

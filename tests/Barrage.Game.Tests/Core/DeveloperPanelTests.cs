@@ -75,7 +75,7 @@ public sealed class DeveloperPanelTests
     [Fact]
     public void The_furnace_command_converts_at_most_50000_units()
     {
-        var game = new TestGame(CoreTestKit.Save(("rongluTS", 60_000), ("chuntong", 5)));
+        var game = new TestGame(GameKit.Save(("rongluTS", 60_000), ("chuntong", 5)));
         Luoji._luoji.CeshiFenjie();
         Assert.Equal((10_000, 5_000_005), (RongLu._ronglu.rongluTS, RongLu._ronglu.chuntong));
         Assert.Equal((10_000, 5_000_005), (game.Store.GetInt("rongluTS"), game.Store.GetInt("chuntong")));
@@ -87,7 +87,7 @@ public sealed class DeveloperPanelTests
     [Fact]
     public void The_data_wipe_leaves_a_game_identical_to_a_new_install()
     {
-        var game = new TestGame(CoreTestKit.Save(("guanka", 900), ("pingjia", 4), ("qishitongbiDJ", 3), ("bdj", 50), ("zidongdaguai", 3)));
+        var game = new TestGame(GameKit.Save(("guanka", 900), ("pingjia", 4), ("qishitongbiDJ", 3), ("bdj", 50), ("zidongdaguai", 3)));
         var l = Luoji._luoji;
         game.Press(nameof(Luoji.XianshiShezhi));
         game.Press(nameof(Luoji.ShezhiKaijuZidongZhaohuan));

@@ -149,7 +149,7 @@ public sealed class FrameStepTests
     [Fact]
     public void The_boss_texts_show_the_key_costs()
     {
-        var game = new TestGame(CoreTestKit.Save(("bossCishu", 2), ("zuanshiCishu", 1), ("xiangziDengji", 4)));
+        var game = new TestGame(GameKit.Save(("bossCishu", 2), ("zuanshiCishu", 1), ("xiangziDengji", 4)));
         game.Frames(2);
         Assert.Equal("箱子boss(2)，死亡后连续刷新箱子，花费钥匙:1.5万", game.Label("xiangziBosstxt").Text);
         Assert.Equal("拥有钥匙:500\n升级箱子小怪数量(80)，花费钥匙:5000\n \n升级小怪爆出数量(140)，花费钥匙:3000", game.Label("xiangziShuomingtxt").Text);

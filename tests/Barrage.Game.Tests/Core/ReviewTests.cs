@@ -35,7 +35,7 @@ public sealed class ReviewTests
     [InlineData(3, false)]
     public void A_stored_ask_is_finished_in_the_first_frame(int stored, bool opensPage)
     {
-        var game = new TestGame(CoreTestKit.Save(("pingjia", stored), ("zuanshi", 7)));
+        var game = new TestGame(GameKit.Save(("pingjia", stored), ("zuanshi", 7)));
         game.Frames();
         Assert.Equal(opensPage ? 1 : 0, game.Platform.OpenedAddresses.Count);
         Assert.Equal(50_007, game.Store.GetInt("zuanshi"));
@@ -47,7 +47,7 @@ public sealed class ReviewTests
     [InlineData("https://example.org/review?id=1")]
     public void An_http_or_https_review_address_is_opened_through_the_platform_and_logged(string address)
     {
-        var game = new TestGame(CoreTestKit.Save(("pingjia", 1)), config: GameConfig.Default with { ReviewAddress = address });
+        var game = new TestGame(GameKit.Save(("pingjia", 1)), config: GameConfig.Default with { ReviewAddress = address });
         game.Frames();
         Assert.Equal(new Uri(address), Assert.Single(game.Platform.OpenedAddresses));
         Assert.Contains(game.Log.Lines, line => line.Contains(address, StringComparison.Ordinal));
@@ -62,7 +62,7 @@ public sealed class ReviewTests
     [InlineData("")]
     public void Only_a_web_address_is_opened_and_the_reward_still_comes(string address)
     {
-        var game = new TestGame(CoreTestKit.Save(("pingjia", 1)), config: GameConfig.Default with { ReviewAddress = address });
+        var game = new TestGame(GameKit.Save(("pingjia", 1)), config: GameConfig.Default with { ReviewAddress = address });
         game.Frames();
         Assert.Empty(game.Platform.OpenedAddresses);
         Assert.Equal(4, game.Store.GetInt("pingjia"));

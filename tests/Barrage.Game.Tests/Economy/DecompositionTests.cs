@@ -10,7 +10,7 @@ public sealed class DecompositionTests
 {
     private static TestGame AtDecomposition(params (string Key, int Value)[] saved)
     {
-        var game = new TestGame(CoreTestKit.Save(saved));
+        var game = new TestGame(GameKit.Save(saved));
         game.Frames(1);
         game.FlyTo(EconomyScene.Decomposition);
         return game;
@@ -62,7 +62,7 @@ public sealed class DecompositionTests
     [Fact]
     public void The_fragments_are_loaded_before_any_other_controller_loads()
     {
-        var game = new TestGame(CoreTestKit.Save(("zhuanshengsuipian", 42)));
+        var game = new TestGame(GameKit.Save(("zhuanshengsuipian", 42)));
         Assert.Equal(42, FenJie._fenjie.zhuanshengsuipian);
         game.FlyTo(EconomyScene.Decomposition);
         Assert.True(game.Shown("fenjieJiemian"));

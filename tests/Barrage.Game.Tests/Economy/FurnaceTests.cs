@@ -13,7 +13,7 @@ public sealed class FurnaceTests
 
     private static TestGame Game(params (string Key, int Value)[] saved)
     {
-        var game = new TestGame(CoreTestKit.Save(saved));
+        var game = new TestGame(GameKit.Save(saved));
         game.Frames(1);
         return game;
     }

@@ -11,7 +11,7 @@ public sealed class ShopTests
     // A game standing in the shop with its panel open.
     private static TestGame InShop(params (string Key, int Value)[] saved)
     {
-        var game = new TestGame(CoreTestKit.Save(saved));
+        var game = new TestGame(GameKit.Save(saved));
         game.Frames(1);
         game.FlyTo(EconomyScene.Shop);
         return game;

@@ -54,7 +54,7 @@ public sealed class ChestTests
     [InlineData(303, 1)]
     public void One_fast_countdown_opens_one_then_300_then_3000_more(int stock, int opened)
     {
-        var game = new TestGame(CoreTestKit.Save(("xiangzi", stock), ("yaoshi", stock)));
+        var game = new TestGame(GameKit.Save(("xiangzi", stock), ("yaoshi", stock)));
         var chests = Jinhua._jinhua;
         game.Frames(1);
         chests.KaixiangKuai();
@@ -69,7 +69,7 @@ public sealed class ChestTests
     [Fact]
     public void Without_the_pickup_boost_automatic_mode_ends_but_the_single_button_still_opens()
     {
-        var game = new TestGame(CoreTestKit.Save(("isZidongBaoxiang", 1), ("xiangzi", 50), ("yaoshi", 50)));
+        var game = new TestGame(GameKit.Save(("isZidongBaoxiang", 1), ("xiangzi", 50), ("yaoshi", 50)));
         Luoji._luoji.jinbitime = 0;
         game.Seconds(3);
         var chests = Jinhua._jinhua;
@@ -89,7 +89,7 @@ public sealed class ChestTests
     [Fact]
     public void Automatic_mode_opens_and_merges_while_the_boost_lasts()
     {
-        var game = new TestGame(CoreTestKit.Save(("isZidongBaoxiang", 1), ("xiangzi", 50), ("yaoshi", 50), ("gongji01int", 603)));
+        var game = new TestGame(GameKit.Save(("isZidongBaoxiang", 1), ("xiangzi", 50), ("yaoshi", 50), ("gongji01int", 603)));
         Luoji._luoji.jinbitime = 100;
         game.Seconds(4);
         var chests = Jinhua._jinhua;
@@ -114,7 +114,7 @@ public sealed class ChestTests
     [InlineData(10, true, null)]
     public void A_rung_10_exchange_costs_ten_memory_potions_and_saves_either_way(int potions, bool done, string? popup)
     {
-        var game = new TestGame(CoreTestKit.Save(("gongji10int", 2), ("jiyiyao", potions)));
+        var game = new TestGame(GameKit.Save(("gongji10int", 2), ("jiyiyao", potions)));
         game.Frames(1);
         Jinhua._jinhua.Duihuan_gj_xl();
         game.Frames(1);

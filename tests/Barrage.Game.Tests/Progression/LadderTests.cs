@@ -28,7 +28,7 @@ public sealed class LadderTests
     [Fact]
     public void Merging_takes_three_of_the_rung_below_or_names_the_short_rung()
     {
-        var game = new TestGame(CoreTestKit.Save(("gongji03int", 5)));
+        var game = new TestGame(GameKit.Save(("gongji03int", 5)));
         game.Frames(1);
         var chests = Jinhua._jinhua;
         chests.HcG04();
@@ -59,7 +59,7 @@ public sealed class LadderTests
     [Fact]
     public void The_health_ladder_saves_its_first_merge_at_once_and_refreshes_in_half_a_second()
     {
-        var game = new TestGame(CoreTestKit.Save(("xueliang01int", 4), ("xueliang09int", 1)));
+        var game = new TestGame(GameKit.Save(("xueliang01int", 4), ("xueliang09int", 1)));
         var health = JinhuaXue._jinhuaxue;
         game.Frames(1);
         Assert.Equal(0, health.jinhuaXueliang);
@@ -78,7 +78,7 @@ public sealed class LadderTests
     [InlineData(200, 999, 200, "最高等级！！")]
     public void Starting_copper_levels_cost_one_more_potion_each(int level, int potions, int after, string? popup)
     {
-        var game = new TestGame(CoreTestKit.Save(("qishitongbiDJ", level), ("jiyiyao", potions)));
+        var game = new TestGame(GameKit.Save(("qishitongbiDJ", level), ("jiyiyao", potions)));
         var evolution = ZhaohuanJinhua._zhaohuanjinhua;
         game.Frames(1);
         evolution.ShengjiQishitongbi();
@@ -104,7 +104,7 @@ public sealed class LadderTests
     [InlineData(40, 99, 40)]
     public void The_mining_group_level_costs_level_plus_one_potions_at_most_20(int level, int potions, int after)
     {
-        var game = new TestGame(CoreTestKit.Save(("zhuanshengtupocishu_wakuangzu", level), ("jiyiyao", potions)));
+        var game = new TestGame(GameKit.Save(("zhuanshengtupocishu_wakuangzu", level), ("jiyiyao", potions)));
         var evolution = ZhaohuanJinhua._zhaohuanjinhua;
         game.Frames(1);
         evolution.ShengjiWakuangzu();

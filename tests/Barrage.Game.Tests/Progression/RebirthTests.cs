@@ -14,7 +14,7 @@ public sealed class RebirthTests
     // Starts a game at a stage with rebirths left, and makes the rebirth the next frame's work.
     private static TestGame RebornAt(int stage, params (string Key, int Value)[] saved)
     {
-        var game = new TestGame(CoreTestKit.Save([("guanka", stage), .. saved]));
+        var game = new TestGame(GameKit.Save([("guanka", stage), .. saved]));
         game.Frames(1);
         Luoji._luoji.Zhuansheng();
         game.Frames(2); // the frame that reloads, then the new scene's first frame
@@ -26,7 +26,7 @@ public sealed class RebirthTests
     [InlineData(5000, 0, "没有转生次数了，晚点再转吧！")]
     public void A_rebirth_needs_stage_200_and_a_rebirth_left(int stage, int _, string popup)
     {
-        var game = new TestGame(CoreTestKit.Save(("guanka", stage), ("zhuanshengcishu", stage == 5000 ? 0 : 3)));
+        var game = new TestGame(GameKit.Save(("guanka", stage), ("zhuanshengcishu", stage == 5000 ? 0 : 3)));
         game.Frames(1);
         Luoji._luoji.Zhuansheng();
         game.Frames(1);
@@ -136,7 +136,7 @@ public sealed class RebirthTests
     [Fact]
     public void The_store_after_a_rebirth_holds_exactly_the_kept_keys()
     {
-        var game = new TestGame(CoreTestKit.Save(("guanka", 650), ("ts", 123_456), ("pxdj", 40), ("bdj", 9), ("lanXian", 3), ("pingjia", 1),
+        var game = new TestGame(GameKit.Save(("guanka", 650), ("ts", 123_456), ("pxdj", 40), ("bdj", 9), ("lanXian", 3), ("pingjia", 1),
             ("isJiqiang", 1)));
         game.Frames(1);
         Luoji._luoji.Zhuansheng();
@@ -178,7 +178,7 @@ public sealed class RebirthTests
     [Fact]
     public void The_rebirth_commits_the_erase_and_the_kept_keys_as_one_batch()
     {
-        var game = new TestGame(CoreTestKit.Save(("guanka", 650), ("ts", 99), ("pxdj", 12)));
+        var game = new TestGame(GameKit.Save(("guanka", 650), ("ts", 99), ("pxdj", 12)));
         game.Frames(1);
         var commits = game.Store.CommitCount;
         Luoji._luoji.Zhuansheng();
@@ -193,7 +193,7 @@ public sealed class RebirthTests
     [Fact]
     public void The_highest_rebirth_exchange_turns_5000_keys_and_a_rebirth_into_chests()
     {
-        var game = new TestGame(CoreTestKit.Save(("zuigaoZhuanshengDJ", 6001), ("yaoshi", 5200), ("xiangzi", 3), ("zhuanshengcishu", 2)));
+        var game = new TestGame(GameKit.Save(("zuigaoZhuanshengDJ", 6001), ("yaoshi", 5200), ("xiangzi", 3), ("zhuanshengcishu", 2)));
         game.Frames(1);
         game.Press(nameof(Luoji.XianshiZhuansheng));
         game.Press(nameof(Luoji.ZuigaoZhuansheng));

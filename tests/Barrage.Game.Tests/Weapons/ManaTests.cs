@@ -12,7 +12,7 @@ public sealed class ManaTests
     // A quiet field and a ship whose maximum health is a round 12,420,500 (health level 20,000 at ship level 1).
     private static TestGame Game(params (string Key, int Value)[] saved)
     {
-        var game = new TestGame(CoreTestKit.Save([("pxdj", 20_000), .. saved]));
+        var game = new TestGame(GameKit.Save([("pxdj", 20_000), .. saved]));
         game.QuietField();
         game.Frames(1);
         Assert.Equal(12_420_500, PlayXue._playxue.pxz);

@@ -12,7 +12,7 @@ public sealed class SublimationTests
     // An unlocked sublimation panel, open.
     private static TestGame Open(params (string Key, int Value)[] saved)
     {
-        var game = new TestGame(CoreTestKit.Save([("isShenghuasuo", 1), .. saved]));
+        var game = new TestGame(GameKit.Save([("isShenghuasuo", 1), .. saved]));
         game.Frames(1);
         game.Press(nameof(ShengHua.XianshiShenghua));
         game.Seconds(0.2f);
@@ -67,7 +67,7 @@ public sealed class SublimationTests
         var damage = (WuqiShengji._wuqishengji.py_leidiangj, WuqiShengji._wuqishengji.py_tuoweizidangj);
         var health = (PlayXue._playxue.pxz, PlayXue._playxue.phui);
 
-        var game = new TestGame(CoreTestKit.Save(("shandianDJ", 3), ("huanraoDJ", 10), ("huanraojieceng", 1), ("xueliangDJ", 2), ("huixueDJ", 1)));
+        var game = new TestGame(GameKit.Save(("shandianDJ", 3), ("huanraoDJ", 10), ("huanraojieceng", 1), ("xueliangDJ", 2), ("huixueDJ", 1)));
         game.Seconds(0.2f);
         Assert.Equal(damage.py_leidiangj + 180_000_000, WuqiShengji._wuqishengji.py_leidiangj);
         Assert.Equal(damage.py_tuoweizidangj + 10 * 10_000_000 * (1 / 6.0 + 6), WuqiShengji._wuqishengji.py_tuoweizidangj, 1e-3);
