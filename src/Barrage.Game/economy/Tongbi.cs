@@ -58,7 +58,7 @@ public sealed partial class Tongbi : Behaviour
         }
 
         luoji.ys -= tongbijiaohuanshu;
-        Store.SetInt("ys", (int)Math.Clamp(luoji.ys, 0, Luoji.SilverCap));
+        luoji.SaveSilver(0);
         var p = GameObject.Position2;
         Scene.Spawn(tongbiwuti, new Vector2(p.X + Random.Range(-15, 15), p.Y + Random.Range(-15, 15)));
     }

@@ -44,7 +44,7 @@ public static class EconomyScene
         WorldKit.Floor(scene, "ShichangFloor", Market.X, Market.Y, 2 * MarketHalf, 2 * MarketHalf, MarketFloor);
         var shop = Area(scene, "ShangDian", Shop, ShopColour, ShopEdge, "商店").Add(new ShangDian());
         var decomposition = Area(scene, "FenJie", Decomposition, DecompositionColour, DecompositionEdge, "分解").Add(new FenJie());
-        var intake = Area(scene, "Tongbi", Intake, IntakeColour, IntakeEdge, "收纳铜币").Add(new Tongbi { tongbiwuti = CoinTemplate() });
+        Area(scene, "Tongbi", Intake, IntakeColour, IntakeEdge, "收纳铜币").Add(new Tongbi { tongbiwuti = CoinTemplate() });
 
         var furnaceArea = Area(scene, "RongLu", Furnace, FurnaceColour, FurnaceEdge, "熔炉", RongLu.Tag);
         furnaceArea.Add(Collider.Circle(FurnaceMouth, Layers.Zone, Layers.Mask(Layers.FurnaceCoin), trigger: true));
@@ -55,7 +55,6 @@ public static class EconomyScene
         ShopPanel(hud, shop);
         DecompositionPanel(hud, decomposition);
         FurnacePanel(hud, furnace);
-        _ = intake;
     }
 
     // A square area the ship flies into: a tinted floor with a rim, its name over it, a trigger that meets the ship.

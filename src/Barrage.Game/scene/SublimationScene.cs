@@ -52,7 +52,7 @@ public static class SublimationScene
             var p = Prefixes[i];
             tiers[i] = Label(panel, (i == 0 ? "sd" : p) + "jiecengtxt", 14, y + 4, 44, 24, size: 16, color: Palette.Gold);
             texts[i] = Label(panel, p + "txt", 60, y, 250, 48, size: 12);
-            bars[i] = Bar(panel, p + "Image", 60, y + 52, 250, 8, Palette.Gold);
+            bars[i] = Bar(panel, p + "Image", 60, y + 36, 250, 8, Palette.Gold);
             Button(panel, s, Upgrades[i], 318, y, 52, 30, "升级", size: 14);
             Button(panel, s, Resets[i], 374, y, 52, 30, "重置", size: 14);
             advances[i] = Button(panel, s, Advances[i], 318, y + 34, 108, 28, "进阶", size: 14).GameObject;

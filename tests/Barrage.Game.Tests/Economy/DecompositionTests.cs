@@ -8,13 +8,7 @@ namespace Barrage.Game.Tests.Economy;
 [Collection("Scene")]
 public sealed class DecompositionTests
 {
-    private static TestGame AtDecomposition(params (string Key, int Value)[] saved)
-    {
-        var game = new TestGame(GameKit.Save(saved));
-        game.Frames(1);
-        game.FlyTo(EconomyScene.Decomposition);
-        return game;
-    }
+    private static TestGame AtDecomposition(params (string Key, int Value)[] saved) => EconomyKit.GameAt(EconomyScene.Decomposition, saved);
 
     private static (int white, int green, int purple, int yellow, int red) Points()
     {

@@ -9,13 +9,7 @@ namespace Barrage.Game.Tests.Economy;
 public sealed class ShopTests
 {
     // A game standing in the shop with its panel open.
-    private static TestGame InShop(params (string Key, int Value)[] saved)
-    {
-        var game = new TestGame(GameKit.Save(saved));
-        game.Frames(1);
-        game.FlyTo(EconomyScene.Shop);
-        return game;
-    }
+    private static TestGame InShop(params (string Key, int Value)[] saved) => EconomyKit.GameAt(EconomyScene.Shop, saved);
 
     [Fact]
     public void A_new_game_holds_ten_diamonds_two_of_each_potion_and_no_fragments()
