@@ -16,17 +16,17 @@ namespace Barrage.Game.Scene;
 public static class EconomyScene
 {
     /// <summary>Centre of the market square.</summary>
-    public static readonly Vector2 Market = new(500, -500);
+    public static readonly Vector2 Market = new(520, -520);
 
     /// <summary>Half size of the market square's floor.</summary>
-    public const float MarketHalf = 190;
+    public const float MarketHalf = 170;
 
     /// <summary>Side of each area.</summary>
-    public const float AreaSide = 150;
+    public const float AreaSide = 130;
 
     /// <summary>Centres of the shop, decomposition, intake and furnace areas. The furnace lies left of the intake, so
     /// the coins stay in view beside the open panel on the right.</summary>
-    public static readonly Vector2 Shop = new(400, -400), Decomposition = new(600, -400), Intake = new(600, -600), Furnace = new(400, -600);
+    public static readonly Vector2 Shop = new(430, -430), Decomposition = new(610, -430), Intake = new(610, -610), Furnace = new(430, -610);
 
     /// <summary>Radius in which a flying coin meets the furnace (its middle, not its whole area).</summary>
     public const float FurnaceMouth = 18;
