@@ -15,8 +15,6 @@ public sealed class NotBuiltYetTests
     private static readonly string[] NotBuiltYet =
     [
         "Barrage.Game.Core.Luoji.BossBoci",
-        "Barrage.Game.Economy.RongLu.LixianRonglu",
-        "Barrage.Game.Weapons.ShengHua.CeshiShenghua",
     ];
 
     // Empty on purpose, as the rules say: not waiting for anything.

@@ -8,7 +8,8 @@ public sealed partial class Luoji
     /// <summary>Credits the offline reward to the balances (whole silver apart), hands the absence to the furnace and shows the hint.</summary>
     public void LixianJiangli()
     {
-        var reward = LiXiantime._lixiantime.lixianjiangli;
+        var offline = LiXiantime._lixiantime;
+        var reward = offline.lixianjiangli;
         if (reward < SilverInCopper)
         {
             Earn(reward);
@@ -19,7 +20,7 @@ public sealed partial class Luoji
             Earn(reward % SilverInCopper);
         }
 
-        RongLu._ronglu.LixianRonglu();
+        RongLu._ronglu.LixianRonglu(offline.a);
         xinshoutishi?.SetActive(true);
     }
 }

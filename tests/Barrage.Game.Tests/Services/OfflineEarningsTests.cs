@@ -38,11 +38,15 @@ public sealed class OfflineEarningsTests
     }
 
     [Fact]
-    public void The_notice_tells_the_furnace_offer_by_its_speed_level()
+    public void The_notice_offers_smelting_by_the_furnace_speed_and_continue_smelts_it_from_storage()
     {
-        var game = Networked(ReturningPlayer(1_000, 1, ("ronglujiasu", 2)));
+        var game = Networked(ReturningPlayer(1_000, 1, ("ronglujiasu", 2), ("rongliangDJ", 10), ("rongluTS", 10_000), ("chuntong", 0)));
         Assert.Equal("离开了1000秒\n获得55000000铜币！\n可以熔炼纯铜9000(如果你有这么多库存)。\n点击“继续”按钮领取。",
             game.Label("zaixiantxt").Text);
+
+        game.Press(nameof(LiXiantime.FanHui));
+        Assert.Equal(9_000, game.Store.GetInt("chuntong"));
+        Assert.Equal(1_000, game.Store.GetInt("rongluTS"));
     }
 
     [Theory]
