@@ -1,4 +1,5 @@
 using Barrage.Game.Common;
+using Barrage.Game.Dungeon;
 using Barrage.Game.Economy;
 using Barrage.Game.Enemies;
 using Barrage.Game.Progression;
@@ -111,6 +112,7 @@ public sealed partial class Luoji
         ResetSummonsForRebirth();
         if (ZhuanshengGongneng._zhuanshenggongneng.wuqilijiyongDJ != 0) PlayJiqiangFasheqi._playjiqiangfasheqi.BaocunXuanze();
         Store.SetInt("ketiaoguan", TkXuetiao._tkxuetiao.ketiaoguan);
+        FbWuqi._fbwuqi.ZhuanshengZengzhang(stage);
         SaveSummonBreakthroughs();
         Store.SetInt("isfubentiaojian", 1);
         Store.SetInt("isShezhiGuding", isShezhiGuding);
@@ -118,6 +120,7 @@ public sealed partial class Luoji
         Store.SetInt("isShezhiShengxue", isShezhiShengxue);
         Store.SetInt("isShezhiWuqizidong", isShezhiWuqizidong);
         Store.SetInt("zidongdaguai", zidongdaguai);
+        LeyuanGuaiwu._leyuanguaiwu.LeyuanBaocun();
         Store.SetInt("isyaoshisuo", isyaoshisuo);
         Jinhua._jinhua.Baocun();
         JinhuaXue._jinhuaxue.Baocun();

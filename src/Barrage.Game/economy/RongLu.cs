@@ -18,6 +18,12 @@ public sealed partial class RongLu : Behaviour
     /// <summary>Furnace storage.</summary>
     public int rongluTS;
 
+    /// <summary>Conversion pool in copper, waiting to become storage; not saved.</summary>
+    public long tszhuanhuan;
+
+    /// <summary>Storage capacity.</summary>
+    public int rongluRongliang;
+
     /// <summary>Registration: the instance and the saved values.</summary>
     public override void Awake()
     {
