@@ -17,7 +17,7 @@ namespace Barrage.Game.Scene;
 public static partial class DungeonScene
 {
     /// <summary>Centre and inner half sizes of the dungeon room.</summary>
-    public const float DungeonX = -1180, DungeonY = 250, DungeonHalfW = 300, DungeonHalfH = 210;
+    public const float DungeonX = -1230, DungeonY = 250, DungeonHalfW = 250, DungeonHalfH = 210;
 
     /// <summary>Centre and inner half sizes of the park (its four spawn corners lie inside).</summary>
     public const float ParkX = -1850, ParkY = -144, ParkHalfW = 310, ParkHalfH = 260;
@@ -25,11 +25,14 @@ public static partial class DungeonScene
     /// <summary>Centre and size of the dungeon entrance in the main arena (its north-west corner).</summary>
     public static readonly Vector2 RukouAt = new(-600, 600), RukouSize = new(120, 120);
 
-    /// <summary>Centre and size of the dungeon exit, in the room's north-west corner.</summary>
-    public static readonly Vector2 ChukouAt = new(-1410, 400), ChukouSize = new(110, 90);
+    /// <summary>
+    /// Centre and size of the dungeon exit, on the room's south side: a ship still flying on from the entrance (north-west)
+    /// slides along the west wall and must not meet it.
+    /// </summary>
+    public static readonly Vector2 ChukouAt = new(-1190, 90), ChukouSize = new(110, 80);
 
-    /// <summary>Centre and size of the park entrance, on the room's south side toward the park.</summary>
-    public static readonly Vector2 LeyuanRukouAt = new(-1260, 100), LeyuanRukouSize = new(110, 90);
+    /// <summary>Centre and size of the park entrance, on the room's north side.</summary>
+    public static readonly Vector2 LeyuanRukouAt = new(-1300, 400), LeyuanRukouSize = new(110, 90);
 
     /// <summary>The park's four spawn corners, points 1 to 4.</summary>
     public static readonly Vector2[] ShuaguaiDian = [new(-2120, 56), new(-1580, 56), new(-1580, -344), new(-2120, -344)];
