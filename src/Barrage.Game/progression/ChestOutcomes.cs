@@ -24,11 +24,11 @@ public static class ChestOutcomes
         new(43, static _ => JinhuaZhaohuan._jinhuazhaohuan.zxueliang01int += 8, "本次开箱获得:\n召唤进化石x8！"),
         new(51, static _ => JinhuaZhaohuan._jinhuazhaohuan.zxueliang01int += 3, "本次开箱获得:\n召唤进化石x3！"),
         new(60, static _ => JinhuaZhaohuan._jinhuazhaohuan.zxueliang01int += 1, "本次开箱获得:\n召唤进化石x1！"),
-        new(80, static _ => Luoji._luoji.ts += 1000, "本次开箱获得:\n1000铜币！"),
+        new(80, static _ => Luoji._luoji.Earn(1000), "本次开箱获得:\n1000铜币！"),
         new(81, static _ => Luoji._luoji.ys += 1, "本次开箱获得:\n1亿铜币！"),
         new(82, static _ => FenJie._fenjie.zhuanshengsuipian += 1, "本次开箱获得:\n1转生碎片！"),
-        new(87, static _ => Luoji._luoji.ts += 10_000_000, "本次开箱获得:\n1千万铜币！"),
-        new(100, static _ => Luoji._luoji.ts += 1_000_000, "本次开箱获得:\n100万铜币！"),
+        new(87, static _ => Luoji._luoji.Earn(10_000_000), "本次开箱获得:\n1千万铜币！"),
+        new(100, static _ => Luoji._luoji.Earn(1_000_000), "本次开箱获得:\n100万铜币！"),
     ];
 
     private static readonly Outcome[] ByDraw = BuildTable();

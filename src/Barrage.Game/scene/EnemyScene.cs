@@ -88,7 +88,7 @@ public static class EnemyScene
         var tank = WorldKit.At("Tanke", StartPoint.X, StartPoint.Y, tag: "tanke");
         tank.LocalScale = Tankeyidong.ChangguiBili;
         tank.Add(new Body { Kind = BodyKind.Mover });
-        tank.Add(Collider.Circle(BodyRadius, Layers.Enemy, Layers.Mask(Layers.Wall, Layers.Ship)));
+        tank.Add(Collider.Circle(BodyRadius, Layers.Enemy, Layers.Mask(Layers.Wall, Layers.Ship, Layers.Ally)));
         var marker = MarkerTemplate();
         tank.Add(new Tankeyidong { tkfeijijiancedianwuti = marker });
         tank.Add(new TangkeZhuanxiang());

@@ -149,4 +149,14 @@ public static class Palette
     [
         Rgba.Hex(0xC8893B), Rgba.Hex(0xE0A84A), Rgba.Hex(0xF2C14E), Rgba.Hex(0xFFD966), Rgba.Hex(0xFFF0A8),
     ];
+
+    /// <summary>Summoned units, summon 1 to 11: each kind its own colour (with its own silhouette) on the player's side.</summary>
+    public static readonly Rgba[] Zhaohuan =
+    [
+        Rgba.Hex(0x7CF29C), Rgba.Hex(0xD8DEE9), Rgba.Hex(0xFFB347), Rgba.Hex(0x5AC8FA), Rgba.Hex(0xFF6FD8), Rgba.Hex(0xC6F432),
+        Rgba.Hex(0xFF7E5F), Rgba.Hex(0x8C7BFF), Rgba.Hex(0xFFE45C), Rgba.Hex(0xF4FFF6), Rgba.Hex(0xE0303A),
+    ];
+
+    /// <summary>Clones: the fixed one a translucent ship, the following one mint.</summary>
+    public static readonly Rgba FenshenGuding = Rgba.Hex(0x35E0FF, 150), FenshenGensui = Rgba.Hex(0x8EF0C8, 160);
 }

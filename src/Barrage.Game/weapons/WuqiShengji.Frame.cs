@@ -95,7 +95,7 @@ public sealed partial class WuqiShengji
         _ => py_tuoweizidangj * 10,
     };
 
-    private string Description(WeaponTrack track, double damage) =>
+    private string Description(UpgradeTrack<WuqiShengji> track, double damage) =>
         track.Head + ShuzhiZhuanhuan.DaShuzhi(track.Level(this), 2) + "\n伤害:" + ShuzhiZhuanhuan.DaShuzhi(damage, 2) + track.Middle +
         ShuzhiZhuanhuan.DaShuzhi(track.Cost(this), 2) + track.Tail;
 

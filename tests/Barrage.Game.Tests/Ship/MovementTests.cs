@@ -132,6 +132,7 @@ public sealed class MovementTests
 
         // A kind without a template spawns nothing and leaves the last point as it was.
         var last = yidong.n;
+        yidong.wuti009 = null;
         yidong.Shengcheng009();
         Assert.Equal(last, yidong.n);
         Assert.Equal(40, spawned.Count);
