@@ -1,7 +1,5 @@
 using System.Numerics;
-using Barrage.Engine.Physics;
 using Barrage.Engine.Scene;
-using Barrage.Engine.Ui;
 using Barrage.Game.Common;
 using Barrage.Game.Core;
 using Barrage.Game.Economy;
@@ -11,7 +9,7 @@ using Barrage.Game.Ship;
 namespace Barrage.Game.Dungeon;
 
 /// <summary>A minion of a boss event: closes in on the ship and pays chests or diamonds when killed.</summary>
-public sealed class BossXiangzi : Behaviour
+public sealed class BossXiangzi : BossDanwei
 {
     /// <summary>Health basis of a chest minion.</summary>
     public const double XiangziJichu = 140_000_000_000;
@@ -31,16 +29,8 @@ public sealed class BossXiangzi : Behaviour
     /// <summary>The most recent minion, searched in the scene while still unset.</summary>
     public static BossXiangzi? BossXiangzi11() => _bossxiangzi ??= Engine.Scene.Scene.Current?.FindBehaviour<BossXiangzi>();
 
-    /// <summary>Health bar.</summary>
-    public Image BxImage = null!;
-
     /// <summary>Maximum and current health.</summary>
     public double gxz, gxx;
-
-    /// <summary>The aiming marker the ship shoots at, grown again when a clearing of the field took it.</summary>
-    public Template? feijiwuti;
-
-    private GameObject? _marker;
 
     /// <inheritdoc />
     public override void Awake() => _bossxiangzi = this;
@@ -66,7 +56,7 @@ public sealed class BossXiangzi : Behaviour
     /// <summary>Per frame: the bar, the approach, the reward of the running event at death.</summary>
     public override void Update(float dt)
     {
-        BossBiaoji.Keep(this, feijiwuti, ref _marker);
+        BaochiBiaoji();
         BxImage.FillAmount = gxz > 0 ? (float)(gxx / gxz) : 0f;
         var ship = PlayXue._playxue.GameObject.Position2;
         var here = GameObject.Position2;
@@ -90,5 +80,5 @@ public sealed class BossXiangzi : Behaviour
     }
 
     /// <inheritdoc />
-    public override void OnTriggerEnter(Collider other) => gxx -= BossShanghai.Shanghai(other.GameObject);
+    protected override void Kouxue(double damage) => gxx -= damage;
 }

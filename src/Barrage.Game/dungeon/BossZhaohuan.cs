@@ -1,5 +1,4 @@
 using System.Numerics;
-using Barrage.Engine.Physics;
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
 using Barrage.Game.Common;
@@ -9,7 +8,7 @@ using Barrage.Game.Ship;
 namespace Barrage.Game.Dungeon;
 
 /// <summary>The chest boss: must be killed within 10.5 seconds; its death starts the chest minions' wave.</summary>
-public sealed class BossZhaohuan : Behaviour
+public sealed class BossZhaohuan : BossDanwei
 {
     /// <summary>Seconds the fight lasts.</summary>
     public const float Shichang = 10.5f;
@@ -29,9 +28,6 @@ public sealed class BossZhaohuan : Behaviour
     /// <summary>The most recent boss, searched in the scene while still unset.</summary>
     public static BossZhaohuan? BossZhaohuan11() => _bosszhaohuan ??= Engine.Scene.Scene.Current?.FindBehaviour<BossZhaohuan>();
 
-    /// <summary>Health bar.</summary>
-    public Image BxImage = null!;
-
     /// <summary>Time bar.</summary>
     public Image BtimeImage = null!;
 
@@ -40,11 +36,6 @@ public sealed class BossZhaohuan : Behaviour
 
     /// <summary>Seconds left.</summary>
     public float bosstime;
-
-    /// <summary>The aiming marker the ship shoots at, grown again when a clearing of the field took it.</summary>
-    public Template? feijiwuti;
-
-    private GameObject? _marker;
 
     /// <inheritdoc />
     public override void Awake() => _bosszhaohuan = this;
@@ -60,7 +51,7 @@ public sealed class BossZhaohuan : Behaviour
     public override void Update(float dt)
     {
         bosstime -= dt;
-        BossBiaoji.Keep(this, feijiwuti, ref _marker);
+        BaochiBiaoji();
         var luoji = Luoji._luoji;
         var ship = PlayXue._playxue.GameObject.Position2;
         var here = GameObject.Position2;
@@ -100,5 +91,5 @@ public sealed class BossZhaohuan : Behaviour
     };
 
     /// <inheritdoc />
-    public override void OnTriggerEnter(Collider other) => bxx -= BossShanghai.Shanghai(other.GameObject);
+    protected override void Kouxue(double damage) => bxx -= damage;
 }
