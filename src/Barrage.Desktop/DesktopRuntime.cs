@@ -1,3 +1,4 @@
+using Barrage.Desktop.Audio;
 using Barrage.Desktop.CommandLine;
 using Barrage.Desktop.Logging;
 using Barrage.Desktop.Platform;
@@ -14,7 +15,8 @@ namespace Barrage.Desktop;
 
 /// <summary>
 /// Everything a run of the desktop game stands on, built from the command line and settings.json: the save, the
-/// log (in memory and in logs/ beside the save), the clock, the seeded random source and the platform.
+/// log (in memory and in logs/ beside the save), the clock, the seeded random source, the platform and, in a
+/// window, the sound.
 /// </summary>
 public sealed class DesktopRuntime : IDisposable
 {
@@ -22,8 +24,11 @@ public sealed class DesktopRuntime : IDisposable
     private readonly SaveLock _saveLock;
 
     private DesktopRuntime(string savePath, GameConfig config, int seed, FileLogger? fileLog, LogBook log,
-        SaveLock saveLock, SqlitePreferenceStore store, QuitSignals signals, IDeviceClock clock, IPlatform platform)
+        SaveLock saveLock, SqlitePreferenceStore store, QuitSignals signals, IDeviceClock clock, IPlatform platform,
+        SoundPlayer? sound, string settingsPath)
     {
+        Sound = sound;
+        SettingsPath = settingsPath;
         SavePath = savePath;
         Config = config;
         Seed = seed;
@@ -33,8 +38,14 @@ public sealed class DesktopRuntime : IDisposable
         Store = store;
         Signals = signals;
         Platform = platform;
-        Services = new EngineServices(store, clock, log, new GameRandom(seed), platform);
+        Services = new EngineServices(store, clock, log, new GameRandom(seed), platform, sound);
     }
+
+    /// <summary>The sound effects (a window run only; headless runs open no audio device).</summary>
+    public SoundPlayer? Sound { get; }
+
+    /// <summary>The settings file in use.</summary>
+    public string SettingsPath { get; }
 
     /// <summary>The save file in use.</summary>
     public string SavePath { get; }
@@ -121,7 +132,9 @@ public sealed class DesktopRuntime : IDisposable
             signals = QuitSignals.Listen();
             IPlatform platform = options.Headless ? new RecordingPlatform(log) : new DesktopPlatform(log);
             log.LogInformation("start: save {Save}, seed {Seed}, {Mode}", savePath, seed, options.Headless ? "headless" : "window");
-            return new DesktopRuntime(savePath, settings.ToGameConfig(), seed, fileLog, log, saveLock, store, signals, clock, platform);
+            var sound = options.Headless ? null : OpenSound(settings, settingsPath, log);
+            return new DesktopRuntime(savePath, settings.ToGameConfig(), seed, fileLog, log, saveLock, store, signals, clock, platform,
+                sound, settingsPath);
         }
         catch (Exception e)
         {
@@ -144,6 +157,23 @@ public sealed class DesktopRuntime : IDisposable
             throw failure;
         }
     }
+
+    // A change of volume or mute in the game is kept in the settings file at once. The file is read again for it,
+    // so values the command line overrode for this run are not written into it.
+    private static SoundPlayer OpenSound(GameSettings settings, string settingsPath, LogBook log) =>
+        new(settings.Sound.Volume, settings.Sound.Muted, log, (volume, muted) =>
+        {
+            var warnings = new List<string>();
+            var onDisk = SettingsFile.Load(settingsPath, warnings);
+            // A file the player must mend first is left as it is.
+            if (warnings.Count == 0)
+            {
+                (onDisk.Sound.Volume, onDisk.Sound.Muted) = (volume, muted);
+                SettingsFile.Save(settingsPath, onDisk, warnings);
+            }
+
+            foreach (var w in warnings) log.LogWarning("sound setting not saved: {Warning}", w);
+        });
 
     // A save path that names something else, or an output that would overwrite the save's own files, stops the
     // start before anything is opened.
@@ -168,6 +198,7 @@ public sealed class DesktopRuntime : IDisposable
     /// <summary>Closes the save, lets go of its lock, and closes the log file.</summary>
     public void Dispose()
     {
+        Sound?.Dispose();
         Signals.Dispose();
         Store.Dispose();
         _saveLock.Dispose();

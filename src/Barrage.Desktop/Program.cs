@@ -18,6 +18,7 @@ internal static class Program
 
     private static int Launch(LaunchOptions options, TextWriter output, TextWriter error)
     {
+        if (options.ListOperations) return OperationList.Print(output);
         // The script is read and checked against the game before the save is opened: a refused run touches nothing.
         if (!HeadlessMode.TryReadScript(options.ScriptPath, error, out var script)) return ExitCodes.BadArguments;
         if (!HeadlessMode.ScriptFits(script, options.ScriptPath, error)) return ExitCodes.BadArguments;
@@ -30,6 +31,7 @@ internal static class Program
             if (options.Headless) return HeadlessMode.Run(options, script, Start, output);
 
             var runtime = Start(options);
+            output.WriteLine($"save {runtime.SavePath}, settings {runtime.SettingsPath}, log {runtime.LogFilePath}");
             var session = new GameSession(runtime.Services, runtime.Config);
             var window = new WindowOptions
             {

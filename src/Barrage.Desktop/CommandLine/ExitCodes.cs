@@ -35,4 +35,7 @@ public static class ExitCodes
         SaveProblem.ReadOnly => SaveReadOnly,
         _ => DiskFull,
     };
+
+    /// <summary>The window was asked for but there is no display to open it on.</summary>
+    public const int NoDisplay = 7;
 }

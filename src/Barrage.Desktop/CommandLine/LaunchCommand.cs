@@ -21,13 +21,16 @@ public static class LaunchCommand
         button runs is rejected before the run. With --screenshot a script also runs in the window, its times then
         being seconds since the window opened (to show a panel in the picture).
 
+        --list-operations prints every operation a script can press, with the panel that shows its button.
+
         Numbers are written the same way in every language setting: 12.5, never 12,5.
         SIGTERM, SIGINT (Ctrl+C) and SIGHUP quit the game as closing its window does, saving first.
 
         Exit codes: 0 ok (also after a quit signal), 1 unexpected error (see the log beside the save),
         2 bad arguments, path or script (nothing ran; the save was not touched), 3 the save is in use by another
         copy of the game, 4 the save was made by a newer version (left untouched), 5 the save or its folder cannot
-        be written (read-only), 6 the disk holding the save is full.
+        be written (read-only), 6 the disk holding the save is full, 7 no display for the window (neither DISPLAY
+        nor WAYLAND_DISPLAY is set; use --headless or xvfb-run).
         """;
 
     /// <summary>Parses <paramref name="args"/> and hands the options to <paramref name="launch"/>; bad arguments give exit code 2.</summary>
@@ -53,6 +56,7 @@ public static class LaunchCommand
         var accessCode = new Option<string>("--access-code") { Description = "The developer access code for this run", HelpName = "CODE" };
         var review = new Option<string>("--review-address") { Description = "The review page address for this run (http or https)", HelpName = "URL" };
         var screenshot = new Option<string>("--screenshot") { Description = "Window mode: after --seconds, save a PNG of the window to FILE and quit", HelpName = "FILE" };
+        var listOperations = new Option<bool>("--list-operations") { Description = "Print the operations a script can press, with the panel of each, and quit" };
 
         // Found out before a long run rather than after it.
         Check(save, PathChecks.SaveProblem);
@@ -68,7 +72,7 @@ public static class LaunchCommand
             if (!WebAddress.TryParse(r.GetValueOrDefault<string>(), out _)) r.AddError("--review-address must be an absolute http or https address");
         });
 
-        var root = new RootCommand(Description) { save, seed, headless, seconds, script, dump, accessCode, review, screenshot };
+        var root = new RootCommand(Description) { save, seed, headless, seconds, script, dump, accessCode, review, screenshot, listOperations };
         root.Validators.Add(r =>
         {
             var isHeadless = r.GetValue(headless);
@@ -88,7 +92,8 @@ public static class LaunchCommand
             DumpPath: p.GetValue(dump),
             AccessCode: p.GetValue(accessCode),
             ReviewAddress: p.GetValue(review),
-            ScreenshotPath: p.GetValue(screenshot))));
+            ScreenshotPath: p.GetValue(screenshot),
+            ListOperations: p.GetValue(listOperations))));
 
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

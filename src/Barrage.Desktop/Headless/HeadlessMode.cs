@@ -84,7 +84,7 @@ public static class HeadlessMode
         var rate = wall > 0 ? (r.GameSeconds / wall).ToString("0.0", c) : "∞";
         var lines = new List<string>
         {
-            $"stage {Stored(store, "guanka")}, copper {Copper(store)}",
+            $"stage {Stage(store)}, copper {Copper(store)}",
             string.Create(c, $"{r.Frames} frames, {r.GameSeconds:0.##} game s in {wall:0.###} wall s ({rate} game s per wall s)"),
             $"seed {runtime.Seed}, save {runtime.SavePath}",
         };
@@ -101,8 +101,9 @@ public static class HeadlessMode
         return lines;
     }
 
-    private static string Stored(IPreferenceStore store, string key) =>
-        store.HasKey(key) ? store.GetInt(key).ToString(CultureInfo.InvariantCulture) : "(not saved)";
+    // The stage is first written at the first tank kill; until then it is the stage every run starts at.
+    private static string Stage(IPreferenceStore store) =>
+        store.HasKey("guanka") ? store.GetInt("guanka").ToString(CultureInfo.InvariantCulture) : "1 (no tank killed yet)";
 
     // Wealth as the player sees it: copper plus silver at 100,000,000 copper each.
     private static string Copper(IPreferenceStore store) =>

@@ -15,13 +15,14 @@ public sealed class SceneRenderer : IDisposable
     private readonly LookAtlas _atlas = new();
     private readonly LookRenderer _looks;
     private readonly UiRenderer _ui;
+    private readonly SoftShapes _shapes = new();
 
     /// <summary>Loads the font from <paramref name="fontsDirectory"/> and prepares the look atlas.</summary>
     public SceneRenderer(string fontsDirectory)
     {
         _font = FontAtlas.Load(fontsDirectory);
         _looks = new LookRenderer(_atlas);
-        _ui = new UiRenderer(_font, new TextLayoutCache(_font));
+        _ui = new UiRenderer(_font, new TextLayoutCache(_font), _shapes);
         // Shapes are drawn in both windings (mirrored quads, line strips), so nothing may be culled.
         Rlgl.DisableBackfaceCulling();
     }
@@ -43,6 +44,7 @@ public sealed class SceneRenderer : IDisposable
         LineRenderer.Draw(scene.Ui.Lines, view);
         _ui.DrawWorldElements(scene.Ui.WorldElements, view);
         _ui.DrawCanvases(scene.Ui, pointer, time);
+        _ui.DrawWorldElements(scene.Ui.WorldElements, view, overScreen: true);
 
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
@@ -52,6 +54,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _atlas.Dispose();
+        _shapes.Dispose();
         _font.Dispose();
     }
 }

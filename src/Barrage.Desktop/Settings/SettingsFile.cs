@@ -112,6 +112,12 @@ public static class SettingsFile
             s.ReviewAddress = defaults.ReviewAddress;
         }
 
+        if (!float.IsFinite(s.Sound.Volume) || s.Sound.Volume is < 0f or > 1f)
+        {
+            warnings.Add($"settings: sound volume {s.Sound.Volume} is not between 0 and 1; using {defaults.Sound.Volume}");
+            s.Sound.Volume = defaults.Sound.Volume;
+        }
+
         s.NtpServers = s.NtpServers.Where(h => !string.IsNullOrWhiteSpace(h)).Select(h => h.Trim()).ToList();
         if (s.NtpServers.Count == 0)
         {
@@ -119,6 +125,9 @@ public static class SettingsFile
             s.NtpServers = defaults.NtpServers;
         }
     }
+
+    /// <summary>Writes <paramref name="settings"/> to <paramref name="path"/> (after a change in the game); a failure goes to <paramref name="warnings"/>.</summary>
+    public static void Save(string path, GameSettings settings, List<string> warnings) => TryWrite(path, settings, warnings);
 
     private static void TryWrite(string path, GameSettings settings, List<string> warnings)
     {

@@ -28,6 +28,7 @@ public static class GameScene
         EconomyScene.Build(scene, hud);
         DungeonScene.Build(scene, hud, core.Luoji, ship.Ship);
         ServicesScene.Build(scene, hud);
+        FeedbackScene.Build(scene, hud);
         RaisePanels(hud);
         // Messages rise over the ship's spot on screen, so their anchor rides with the camera.
         core.Popups.SetParent(camera, keepWorldPosition: true);

@@ -152,6 +152,17 @@ public sealed class RebirthTests
     }
 
     [Fact]
+    public void Summons_restart_and_the_mining_group_keeps_its_breakthrough_level()
+    {
+        RebornAt(650, ("zhuanshengtupocishu_wakuangzu", 3), ("bdjL", 40), ("isLzhuansheng", 9), ("is006zhuansheng", 9), ("is007zhuansheng", 5));
+
+        Assert.Equal((0, 3), (Summons.LangLuoji._langluoji.bdjL, Summons.LangLuoji._langluoji.isLzhuansheng));
+        Assert.Equal(3, Summons.Luoji006._luoji006.is006zhuansheng);
+        Assert.Equal(0, Summons.Luoji007._luoji007.is007zhuansheng);
+        Assert.Equal(3, Luoji._luoji.isBzhuansheng);
+    }
+
+    [Fact]
     public void The_highest_rebirth_exchange_turns_5000_keys_and_a_rebirth_into_chests()
     {
         var game = new TestGame(GameKit.Save(("zuigaoZhuanshengDJ", 6001), ("yaoshi", 5200), ("xiangzi", 3), ("zhuanshengcishu", 2)));

@@ -26,6 +26,13 @@ public abstract partial class ZhaohuanLuoji : Behaviour
     /// <summary>Mode caption: "挖矿中" or "召唤中".</summary>
     public Label wakuangBTtxt = null!;
 
+    /// <summary>Summons 2 to 11 of the scene being stepped, in roster order.</summary>
+    public static ZhaohuanLuoji[] Roster() =>
+    [
+        LangLuoji._langluoji, Luoji001._luoji001, Luoji002._luoji002, Luoji003._luoji003, Luoji004._luoji004,
+        Luoji005._luoji005, Luoji006._luoji006, Luoji007._luoji007, Luoji008._luoji008, Luoji009._luoji009,
+    ];
+
     /// <summary>The kind's numbers and texts.</summary>
     public abstract ZhaohuanShuxing Shuxing { get; }
 
