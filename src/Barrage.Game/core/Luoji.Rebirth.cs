@@ -74,7 +74,10 @@ public sealed partial class Luoji
         }
 
         if (stage >= 3500 && PlayXue._playxue.zuigaopxdj == 1_500_000) PlayXue._playxue.zuigaopxdj = 2_500_000;
+        if (stage >= 3800) ShengHua._shenghua.isShenghuasuo = 1;
         if (stage >= 10_000) skills.tankeZuigaoTiaoji = 40;
+        var furnace = RongLu._ronglu;
+        furnace.ronglujiasu = Math.Max(furnace.ronglujiasu, RebirthAwards.FurnaceSpeedUp(stage));
     }
 
     /// <summary>Ends a rebirth: freezes game time, erases the store, writes back the kept values in their fixed order,
@@ -113,6 +116,8 @@ public sealed partial class Luoji
         if (ZhuanshengGongneng._zhuanshenggongneng.wuqilijiyongDJ != 0) PlayJiqiangFasheqi._playjiqiangfasheqi.BaocunXuanze();
         Store.SetInt("ketiaoguan", TkXuetiao._tkxuetiao.ketiaoguan);
         FbWuqi._fbwuqi.ZhuanshengZengzhang(stage);
+        LanTiao._lantiao.LanBaocun();
+        RongLu._ronglu.RongluBaocun();
         SaveSummonBreakthroughs();
         Store.SetInt("isfubentiaojian", 1);
         Store.SetInt("isShezhiGuding", isShezhiGuding);
@@ -125,6 +130,7 @@ public sealed partial class Luoji
         Jinhua._jinhua.Baocun();
         JinhuaXue._jinhuaxue.Baocun();
         JinhuaZhaohuan._jinhuazhaohuan.Baocun();
+        ShengHua._shenghua.SHBaoCun();
         if (zuigaoZhuanshengDJ < 600) WuqiShengji._wuqishengji.WuqishengjiBaocun();
         else WuqiShengji._wuqishengji.TingzhiShengji();
         PlayXue._playxue.TingzhiZidong();

@@ -19,6 +19,9 @@ public static class PanelLayout
         /// <summary>Ship health.</summary>
         Health,
 
+        /// <summary>The mana bar's two upgrades.</summary>
+        Mana,
+
         /// <summary>Summons.</summary>
         Summons,
 
@@ -33,6 +36,9 @@ public static class PanelLayout
 
         /// <summary>Health and summon stones, starting copper.</summary>
         Evolution,
+
+        /// <summary>Sublimation of the weapons and of health.</summary>
+        Sublimation,
 
         /// <summary>Rebirth skills.</summary>
         Skills,

@@ -28,8 +28,8 @@ public static class WeaponScene
         Lightning(scene, ship.Muzzle);
 
         var upgrades = WorldKit.Controller(scene, new WuqiShengji());
-        WorldKit.Controller(scene, new ShengHua());
-        WorldKit.Controller(scene, new LanTiao());
+        SublimationScene.Build(scene, hud);
+        ManaScene.Build(scene, hud);
         Panel(hud, upgrades, launcher);
     }
 
