@@ -149,9 +149,11 @@ public static partial class DungeonScene
     {
         Button(luoji.fubenShengjiMianban, weapons, nameof(FbWuqi.XianshiFbWuqi), 6, 36, PanelLayout.TabW, PanelLayout.TabH, "副本武器", size: 17);
 
-        var box = UiKit.Panel(hud, "ronglurongliangwuti", 6, PanelLayout.TabTop + 100, 150, 58, shown: false);
+        // A box to read, not to press: a label on its own background, so it takes no clicks.
+        var box = Group(hud, "ronglurongliangwuti", 6, PanelLayout.TabTop + 100, shown: false);
         leyuan.ronglurongliangwuti = box;
-        leyuan.shounatxt = Label(box, "shounatxt", 8, 4, 138, 50, size: 17, color: Palette.Gold);
+        leyuan.shounatxt = Label(box, "shounatxt", 0, 0, 150, 58, size: 17, color: Palette.Gold);
+        leyuan.shounatxt.Background = Palette.PanelBack;
 
         var weaponPanel = PanelLayout.Panel(hud, "fbwuqimianban", weapons, nameof(FbWuqi.YincangFbWuqi), "副本武器");
         weapons.fbwuqimianban = PanelLayout.Area(hud).Add(weaponPanel);

@@ -111,7 +111,8 @@ public sealed class ParkTests
         var monster = Assert.Single(Monsters(game));
         Assert.Equal(health, monster.Xueliang);
         monster.GameObject.Position = new Vector3(5000, 5000, 0); // away from the ship and its blades
-        RongLu._ronglu.tszhuanhuan = 0;
+        var furnace = RongLu._ronglu;
+        (furnace.tszhuanhuan, furnace.rongluTS) = (0, 0);
 
         for (var i = 0; i < hits; i++)
         {
@@ -123,7 +124,7 @@ public sealed class ParkTests
         }
 
         Assert.True(monster.GameObject.IsGone);
-        Assert.Equal(pool, RongLu._ronglu.tszhuanhuan);
+        Assert.Equal(pool, furnace.tszhuanhuan + furnace.rongluTS * RongLu.CopperPerUnit); // the furnace turns whole billions into storage
     }
 
     [Fact]
