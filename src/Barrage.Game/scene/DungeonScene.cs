@@ -149,11 +149,11 @@ public static partial class DungeonScene
     {
         Button(luoji.fubenShengjiMianban, weapons, nameof(FbWuqi.XianshiFbWuqi), 6, 36, PanelLayout.TabW, PanelLayout.TabH, "副本武器", size: 17);
 
-        // A box to read, not to press: a label on its own background, so it takes no clicks.
+        // A box to read, not to press: labels (a blank one for the background) take no clicks.
         var box = Group(hud, "ronglurongliangwuti", 6, PanelLayout.TabTop + 100, shown: false);
         leyuan.ronglurongliangwuti = box;
-        leyuan.shounatxt = Label(box, "shounatxt", 0, 0, 150, 58, size: 17, color: Palette.Gold);
-        leyuan.shounatxt.Background = Palette.PanelBack;
+        Label(box, "ronglurongliangBack", 0, 0, 150, 58).Background = Palette.PanelBack;
+        leyuan.shounatxt = Label(box, "shounatxt", 10, 5, 136, 50, size: 17, color: Palette.Gold);
 
         var weaponPanel = PanelLayout.Panel(hud, "fbwuqimianban", weapons, nameof(FbWuqi.YincangFbWuqi), "副本武器");
         weapons.fbwuqimianban = PanelLayout.Area(hud).Add(weaponPanel);
