@@ -12,7 +12,7 @@ namespace Barrage.Game.Scene;
 /// <summary>
 /// The park dungeon: its room west of the arena around the arrival point (−1400, 160), the park south-west of it
 /// around (−1850, −144), the entrance in the arena, the exit and park entrance in the room, the two dungeon weapons,
-/// the park's monsters and the dungeon's own panels. The room's east half stays free for the shop and furnace areas.
+/// the park's monsters and the dungeon's own panels.
 /// </summary>
 public static partial class DungeonScene
 {
