@@ -35,6 +35,7 @@ public sealed class ReadmeColourTests
         ("Clones: fixed / following", All(G.FenshenGuding, G.FenshenGensui)),
         ("Explosions / their rim", All(G.Blast, G.BlastEdge)),
         ("Popups and the pickup boost", All(G.Popup)),
+        ("Dungeon: park monsters, blades, chest boss and minions, diamond minions", Each(G.Guaiwu, G.Dao, G.Xiangzi, G.Zuanshi)),
         ("Walls / their edge / obstacles / zones", All(G.Wall, G.WallEdge, G.Obstacle, G.Zone)),
     ];
 

@@ -14,7 +14,6 @@ public sealed class NotBuiltYetTests
 
     private static readonly string[] NotBuiltYet =
     [
-        "Barrage.Game.Core.Luoji.BossBoci",
     ];
 
     // Empty on purpose, as the rules say: not waiting for anything.

@@ -78,8 +78,13 @@ public sealed class TestGame
     /// </summary>
     public void QuietField()
     {
-        Scene.Find("Tanke")?.SetActive(false);
-        Scene.Find(EnemyScene.HealthObjectName)?.SetActive(false);
+        // Parked far off as well, out of the growth weapon's beam, which reaches the tank wherever it stands.
+        foreach (var name in new[] { "Tanke", EnemyScene.HealthObjectName })
+            if (Scene.Find(name) is { } tank)
+            {
+                tank.Position = new System.Numerics.Vector3(100_000, 100_000, 0);
+                tank.SetActive(false);
+            }
         foreach (var o in Scene.FindAllWithTag("feiji").ToList()) Scene.Remove(o);
         // One physics step ends the contacts of what left, so no sensor list still holds it.
         Frames(1, Engine.Timing.GameTime.FixedDeltaTime);

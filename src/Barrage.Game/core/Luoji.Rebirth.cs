@@ -1,4 +1,5 @@
 using Barrage.Game.Common;
+using Barrage.Game.Dungeon;
 using Barrage.Game.Economy;
 using Barrage.Game.Enemies;
 using Barrage.Game.Progression;
@@ -115,6 +116,7 @@ public sealed partial class Luoji
         ResetSummonsForRebirth();
         if (ZhuanshengGongneng._zhuanshenggongneng.wuqilijiyongDJ != 0) PlayJiqiangFasheqi._playjiqiangfasheqi.BaocunXuanze();
         Store.SetInt("ketiaoguan", TkXuetiao._tkxuetiao.ketiaoguan);
+        FbWuqi._fbwuqi.ZhuanshengZengzhang(stage);
         LanTiao._lantiao.LanBaocun();
         RongLu._ronglu.RongluBaocun();
         SaveSummonBreakthroughs();
@@ -124,6 +126,7 @@ public sealed partial class Luoji
         Store.SetInt("isShezhiShengxue", isShezhiShengxue);
         Store.SetInt("isShezhiWuqizidong", isShezhiWuqizidong);
         Store.SetInt("zidongdaguai", zidongdaguai);
+        LeyuanGuaiwu._leyuanguaiwu.LeyuanBaocun();
         Store.SetInt("isyaoshisuo", isyaoshisuo);
         Jinhua._jinhua.Baocun();
         JinhuaXue._jinhuaxue.Baocun();

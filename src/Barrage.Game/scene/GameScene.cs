@@ -26,7 +26,7 @@ public static class GameScene
         SummonScene.Build(scene, hud);
         ProgressionScene.Build(scene, hud);
         EconomyScene.Build(scene, hud);
-        DungeonScene.Build(scene, hud);
+        DungeonScene.Build(scene, hud, core.Luoji, ship.Ship);
         ServicesScene.Build(scene, hud, core.Luoji, config);
         FeedbackScene.Build(scene, hud);
         RaisePanels(hud);

@@ -131,6 +131,18 @@ public static class Palette
     /// <summary>Mana orbs.</summary>
     public static readonly Rgba Lan = Rgba.Hex(0x3D8BFF);
 
+    /// <summary>Park monsters: lime, bright on the park's dark green.</summary>
+    public static readonly Rgba Guaiwu = Rgba.Hex(0xA6E22E);
+
+    /// <summary>The park weapon's blades and bullets: aqua.</summary>
+    public static readonly Rgba Dao = Rgba.Hex(0x7CFFEA);
+
+    /// <summary>The chest boss and its minions: chest wood, trimmed in gold.</summary>
+    public static readonly Rgba Xiangzi = Rgba.Hex(0x9A6B3A);
+
+    /// <summary>Diamond minions: magenta.</summary>
+    public static readonly Rgba Zuanshi = Rgba.Hex(0xFF4FD8);
+
 
     /// <summary>Coins, from the plain coin to the quintuple one: copper turning to pale gold as the value rises.</summary>
     public static readonly Rgba[] Jinbi =

@@ -157,6 +157,7 @@ public sealed class RebirthTests
             "ronglianghuafei", "rongliangDJ", "rongluTS", "tbjiaohuanDJ", "ronglujiasu",
             "isBzhuansheng", "isLzhuansheng", "is001zhuansheng", "is002zhuansheng", "is003zhuansheng", "is004zhuansheng", "is005zhuansheng",
             "is006zhuansheng", "isfubentiaojian", "isShezhiGuding", "isShezhiZhaohuan", "isShezhiShengxue", "isShezhiWuqizidong", "zidongdaguai",
+            "fbwuqiDJ", "fbwuqiDJgongji", "fbwuqiguankagongji", "leyuanwuqiDJ", "fbGuaiwuDJ",
             "isyaoshisuo", "xiangzi", "yaoshi", "isZidongBaoxiang", "kaixiangSudu",
             "gongji01int", "gongji02int", "gongji03int", "gongji04int", "gongji05int", "gongji06int", "gongji07int", "gongji08int", "gongji09int", "gongji10int",
             "xueliang01int", "xueliang02int", "xueliang03int", "xueliang04int", "xueliang05int", "xueliang06int", "xueliang07int", "xueliang08int",

@@ -93,7 +93,7 @@ public sealed class FourHourGiftTests
     public void No_gift_is_granted_on_a_clock_that_the_guard_rejects()
     {
         var game = Networked(GameKit.Save(("tupocishu", 0)), deviceAhead: 301);
-        Assert.True(game.Shown("tuichuBT"));
+        Assert.True(HuoquTime._huoqutime.tuichuBT.ActiveSelf);
         Assert.Equal(0, game.Store.GetInt("tupocishu"));
         Assert.False(game.Store.HasKey("panduanshijianchuo"));
     }

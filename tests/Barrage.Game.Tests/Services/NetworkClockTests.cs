@@ -23,7 +23,7 @@ public sealed class NetworkClockTests
     {
         var game = Networked(deviceAhead: deviceAhead, zone: UtcPlus8);
 
-        Assert.Equal(fires, game.Shown("tuichuBT"));
+        Assert.Equal(fires, HuoquTime._huoqutime.tuichuBT.ActiveSelf);
         game.Seconds(0.9f);
         Assert.False(game.Platform.QuitRequested);
         game.Seconds(0.2f);
