@@ -2,6 +2,7 @@ using Barrage.Desktop.Audio;
 using Barrage.Desktop.CommandLine;
 using Barrage.Desktop.Logging;
 using Barrage.Desktop.Platform;
+using Barrage.Desktop.Services;
 using Barrage.Desktop.Settings;
 using Barrage.Desktop.Storage;
 using Barrage.Engine.Logging;
@@ -25,7 +26,7 @@ public sealed class DesktopRuntime : IDisposable
 
     private DesktopRuntime(string savePath, GameConfig config, int seed, FileLogger? fileLog, LogBook log,
         SaveLock saveLock, SqlitePreferenceStore store, QuitSignals signals, IDeviceClock clock, IPlatform platform,
-        SoundPlayer? sound, string settingsPath)
+        SoundPlayer? sound, string settingsPath, VideoStandIn video)
     {
         Sound = sound;
         SettingsPath = settingsPath;
@@ -38,7 +39,8 @@ public sealed class DesktopRuntime : IDisposable
         Store = store;
         Signals = signals;
         Platform = platform;
-        Services = new EngineServices(store, clock, log, new GameRandom(seed), platform, sound);
+        Video = video;
+        Services = new EngineServices(store, clock, log, new GameRandom(seed), platform, sound) { NetworkTime = new NtpClient(), Video = video };
     }
 
     /// <summary>The sound effects (a window run only; headless runs open no audio device).</summary>
@@ -73,6 +75,9 @@ public sealed class DesktopRuntime : IDisposable
 
     /// <summary>The services the scene runs on.</summary>
     public EngineServices Services { get; }
+
+    /// <summary>The rewarded-video stand-in.</summary>
+    public VideoStandIn Video { get; }
 
     /// <summary>True once the game or a signal asked to quit.</summary>
     public bool QuitRequested => Signals.Received is not null || Platform switch
@@ -126,6 +131,11 @@ public sealed class DesktopRuntime : IDisposable
 
             if (options.ReviewAddress is { } review) settings.ReviewAddress = review;
             var seed = options.Seed ?? settings.Seed ?? SeedFromClock(clock);
+            // Headless and screenshot runs (tests, scripts) ask no real time server unless the command line names some.
+            if (options.TimeServers is { } servers) settings.NtpServers = [.. servers];
+            else if (options.Headless || options.ScreenshotPath is not null) settings.NtpServers = [];
+            // A headless script may move the device clock.
+            if (options.Headless) clock = new ShiftedClock(clock);
 
             saveLock = SaveLock.Acquire(savePath);
             store = SqlitePreferenceStore.Open(savePath, clock, log);
@@ -133,8 +143,9 @@ public sealed class DesktopRuntime : IDisposable
             IPlatform platform = options.Headless ? new RecordingPlatform(log) : new DesktopPlatform(log);
             log.LogInformation("start: save {Save}, seed {Seed}, {Mode}", savePath, seed, options.Headless ? "headless" : "window");
             var sound = options.Headless ? null : OpenSound(settings, settingsPath, log);
+            var video = new VideoStandIn(log, playsItself: !options.Headless);
             return new DesktopRuntime(savePath, settings.ToGameConfig(), seed, fileLog, log, saveLock, store, signals, clock, platform,
-                sound, settingsPath);
+                sound, settingsPath, video);
         }
         catch (Exception e)
         {
@@ -198,6 +209,7 @@ public sealed class DesktopRuntime : IDisposable
     /// <summary>Closes the save, lets go of its lock, and closes the log file.</summary>
     public void Dispose()
     {
+        Video.Dispose();
         Sound?.Dispose();
         Signals.Dispose();
         Store.Dispose();

@@ -51,6 +51,8 @@ public sealed class HeadlessProgramTests : IDisposable
     [InlineData("--headless", "--review-address", "ftp://example.org/x")]
     [InlineData("--headless", "--review-address", "javascript:alert(1)")]
     [InlineData("--headless", "--access-code", "")]
+    [InlineData("--headless", "--time-servers", "good.host,bad host")]
+    [InlineData("--headless", "--time-servers", "host:70000")]
     [InlineData("--headless", "--screenshot", "shot.png")]
     [InlineData("--headless", "--no-such-option")]
     public void Bad_arguments_exit_2_with_a_message_and_touch_nothing(params string[] args)
@@ -239,6 +241,26 @@ public sealed class HeadlessProgramTests : IDisposable
         Assert.Equal(2, code);
         Assert.Contains(expected, _err.ToString());
         Assert.False(File.Exists(SavePath));
+    }
+
+    [Fact]
+    public void A_script_pauses_plays_a_video_to_its_end_and_quits()
+    {
+        var script = _folder.File("script.txt");
+        var dump = _folder.File("dump.json");
+        File.WriteAllLines(script,
+        [
+            "0.5 pause", "1 resume", "2 XianshiShipin", "2 Sp03", "2 showVideo", "3 finish-video", "3.5 close-video",
+            "4 clock 700", "5 quit",
+        ]);
+
+        var code = Run("--headless", "--seconds", "10", "--save", SavePath, "--script", script, "--dump", dump);
+
+        Assert.True(code == 0, _err.ToString());
+        Assert.Contains("script: 8 steps run, 1 missed", _out.ToString());
+        Assert.Contains("the game asked to quit", _out.ToString());
+        using var json = JsonDocument.Parse(File.ReadAllText(dump));
+        Assert.Equal(1, json.RootElement.GetProperty("store").GetProperty("guanggaoleiji").GetProperty("value").GetInt32());
     }
 
     [Fact]

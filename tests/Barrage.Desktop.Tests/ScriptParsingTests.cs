@@ -29,7 +29,28 @@ public sealed class ScriptParsingTests
         ], script.Steps);
     }
 
+    [Fact]
+    public void App_commands_pause_resume_quit_move_the_clock_and_end_videos()
+    {
+        var script = InputScript.Parse(["1 pause", "2 resume", "3 clock 3600", "3 clock -5.5", "4 finish-video", "5 close-video", "6 quit"], "s.txt");
+
+        Assert.Empty(script.Errors);
+        Assert.Equal(
+        [
+            new ScriptStep(1, 1, ScriptAction.Pause, ""),
+            new ScriptStep(2, 2, ScriptAction.Resume, ""),
+            new ScriptStep(3, 3, ScriptAction.AdvanceClock, "3600"),
+            new ScriptStep(4, 3, ScriptAction.AdvanceClock, "-5.5"),
+            new ScriptStep(5, 4, ScriptAction.FinishVideo, ""),
+            new ScriptStep(6, 5, ScriptAction.CloseVideo, ""),
+            new ScriptStep(7, 6, ScriptAction.Quit, ""),
+        ], script.Steps);
+        Assert.Empty(script.UnknownOperations(_ => false, "s.txt"));
+    }
+
     [Theory]
+    [InlineData("4 clock soon", "needs a number of seconds")]
+    [InlineData("4 clock NaN", "needs a number of seconds")]
     [InlineData("ShengjiXueliang", "is not a time")]
     [InlineData("12,5 ShengjiXueliang", "is not a time")]
     [InlineData("-1 ShengjiXueliang", "is not a time")]

@@ -154,6 +154,17 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_time_server_entry_that_is_not_host_or_host_port_is_left_out_with_a_warning()
+    {
+        File.WriteAllText(SettingsPath, """{ "ntpServers": ["time.local:1234", "bad host", "time.local:99999"] }""");
+        var warnings = new List<string>();
+        var s = SettingsFile.Load(SettingsPath, warnings);
+
+        Assert.Equal(["time.local:1234"], s.NtpServers);
+        Assert.Equal(2, warnings.Count(w => w.Contains("is not host or host:port", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void The_command_line_overrides_the_file_and_the_file_is_not_rewritten()
     {
         File.WriteAllText(SettingsPath, """{ "accessCode": "fromfile", "reviewAddress": "https://file.example/r", "seed": 5 }""");

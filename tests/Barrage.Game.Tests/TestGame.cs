@@ -2,6 +2,7 @@ using Barrage.Engine.Audio;
 using Barrage.Engine.Logging;
 using Barrage.Engine.Platform;
 using Barrage.Engine.Scene;
+using Barrage.Engine.Services;
 using Barrage.Engine.Storage;
 using Barrage.Engine.Timing;
 using Barrage.Engine.Ui;
@@ -16,13 +17,19 @@ public sealed class TestGame
     /// <summary>Frame time of a test frame (the target frame rate of 60).</summary>
     public const float FrameTime = 1f / 60f;
 
-    public TestGame(MemoryPreferenceStore? store = null, DateTime? utcNow = null, int seed = 1, GameConfig? config = null, ISoundCues? sound = null)
+    public TestGame(MemoryPreferenceStore? store = null, DateTime? utcNow = null, int seed = 1, GameConfig? config = null, ISoundCues? sound = null,
+        INetworkTime? network = null, ManualClock? clock = null)
     {
         Store = store ?? new MemoryPreferenceStore();
-        Clock = new ManualClock(utcNow ?? new DateTime(2026, 12, 22, 12, 0, 0, DateTimeKind.Utc));
+        Clock = clock ?? new ManualClock(utcNow ?? new DateTime(2026, 12, 22, 12, 0, 0, DateTimeKind.Utc));
         Log = new LogBook();
         Platform = new RecordingPlatform(Log);
-        Host = new SceneHost(GameScene.With(config ?? GameConfig.Default), new EngineServices(Store, Clock, Log, new GameRandom(seed), Platform, sound));
+        Video = new ManualRewardedVideo();
+        Host = new SceneHost(GameScene.With(config ?? GameConfig.Default), new EngineServices(Store, Clock, Log, new GameRandom(seed), Platform, sound)
+        {
+            NetworkTime = network ?? NoNetworkTime.Instance,
+            Video = Video,
+        });
         Host.Load();
         Store.Commit();
     }
@@ -31,6 +38,7 @@ public sealed class TestGame
     public ManualClock Clock { get; }
     public LogBook Log { get; }
     public RecordingPlatform Platform { get; }
+    public ManualRewardedVideo Video { get; }
     public SceneHost Host { get; }
     public Engine.Scene.Scene Scene => Host.Scene;
 

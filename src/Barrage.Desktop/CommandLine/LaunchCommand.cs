@@ -16,10 +16,16 @@ public static class LaunchCommand
         then prints a summary. An input script (--script) has one step per line:
           <seconds> <Operation>     press the shown button bound to Operation at that game time
           <seconds> type <text>     type the rest of the line into the first shown text field
+          <seconds> pause | resume | quit        pause, resume or quit the app
+          <seconds> clock <n>       move the device clock by n seconds (headless only)
+          <seconds> finish-video | close-video   watch the shown video to its end, or close it early
         <seconds> is game time since the start of the run (for example 12.5); blank lines and lines starting
         with # are ignored; steps run in time order. A script with a malformed line or an operation that no
         button runs is rejected before the run. With --screenshot a script also runs in the window, its times then
         being seconds since the window opened (to show a panel in the picture).
+
+        A headless or --screenshot run asks no time server unless --time-servers names some (with none, the device
+        clock stands in, as when no server answers).
 
         --list-operations prints every operation a script can press, with the panel that shows its button.
 
@@ -55,6 +61,7 @@ public static class LaunchCommand
         var dump = new Option<string>("--dump") { Description = "After a headless run, write every store key and every label's text to FILE as JSON", HelpName = "FILE" };
         var accessCode = new Option<string>("--access-code") { Description = "The developer access code for this run", HelpName = "CODE" };
         var review = new Option<string>("--review-address") { Description = "The review page address for this run (http or https)", HelpName = "URL" };
+        var timeServers = new Option<string>("--time-servers") { Description = "Time servers for this run, comma-separated host or host:port (headless and screenshot runs ask none unless given)", HelpName = "LIST" };
         var screenshot = new Option<string>("--screenshot") { Description = "Window mode: after --seconds, save a PNG of the window to FILE and quit", HelpName = "FILE" };
         var listOperations = new Option<bool>("--list-operations") { Description = "Print the operations a script can press, with the panel of each, and quit" };
 
@@ -67,12 +74,17 @@ public static class LaunchCommand
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>())) r.AddError("--access-code must not be empty");
         });
+        timeServers.Validators.Add(r =>
+        {
+            foreach (var entry in ServerList(r.GetValueOrDefault<string>()))
+                if (!Services.NtpClient.TryParseServer(entry, out _, out _)) r.AddError($"--time-servers: '{entry}' is not host or host:port");
+        });
         review.Validators.Add(r =>
         {
             if (!WebAddress.TryParse(r.GetValueOrDefault<string>(), out _)) r.AddError("--review-address must be an absolute http or https address");
         });
 
-        var root = new RootCommand(Description) { save, seed, headless, seconds, script, dump, accessCode, review, screenshot, listOperations };
+        var root = new RootCommand(Description) { save, seed, headless, seconds, script, dump, accessCode, review, screenshot, listOperations, timeServers };
         root.Validators.Add(r =>
         {
             var isHeadless = r.GetValue(headless);
@@ -93,7 +105,8 @@ public static class LaunchCommand
             AccessCode: p.GetValue(accessCode),
             ReviewAddress: p.GetValue(review),
             ScreenshotPath: p.GetValue(screenshot),
-            ListOperations: p.GetValue(listOperations))));
+            ListOperations: p.GetValue(listOperations),
+            TimeServers: p.GetResult(timeServers) is null ? null : ServerList(p.GetValue(timeServers)))));
 
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -105,6 +118,9 @@ public static class LaunchCommand
 
         return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
     }
+
+    private static List<string> ServerList(string? list) =>
+        (list ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToList();
 
     private static void Check(Option<string> option, Func<string?, string?> problem) =>
         option.Validators.Add(r =>

@@ -11,7 +11,8 @@ public sealed record LaunchOptions(
     string? AccessCode = null,
     string? ReviewAddress = null,
     string? ScreenshotPath = null,
-    bool ListOperations = false)
+    bool ListOperations = false,
+    IReadOnlyList<string>? TimeServers = null)
 {
     /// <summary>Game seconds a headless run lasts when --seconds is not given.</summary>
     public const double DefaultSeconds = 60;
@@ -20,7 +21,8 @@ public sealed record LaunchOptions(
     private bool PrintMembers(System.Text.StringBuilder builder)
     {
         builder.Append($"SavePath = {SavePath}, Seed = {Seed}, Headless = {Headless}, Seconds = {Seconds}, ")
-            .Append($"ScriptPath = {ScriptPath}, DumpPath = {DumpPath}, ReviewAddress = {ReviewAddress}, ScreenshotPath = {ScreenshotPath}, ListOperations = {ListOperations}");
+            .Append($"ScriptPath = {ScriptPath}, DumpPath = {DumpPath}, ReviewAddress = {ReviewAddress}, ScreenshotPath = {ScreenshotPath}, ListOperations = {ListOperations}, ")
+            .Append($"TimeServers = {(TimeServers is null ? "" : string.Join(",", TimeServers))}");
         return true;
     }
 }

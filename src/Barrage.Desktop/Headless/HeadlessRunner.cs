@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using Barrage.Desktop.Services;
+using Barrage.Engine.Services;
 using Microsoft.Extensions.Logging;
 
 namespace Barrage.Desktop.Headless;
@@ -37,6 +39,7 @@ public static class HeadlessRunner
         var run = 0;
         var missed = new List<string>();
         var quit = false;
+        var paused = false;
         var done = 0L;
         var wall = Stopwatch.StartNew();
 
@@ -48,9 +51,11 @@ public static class HeadlessRunner
                 if (Apply(session, steps[next], log) is { } miss)
                     missed.Add(string.Create(CultureInfo.InvariantCulture, $"line {steps[next].Line} at {steps[next].Time:0.###} s: {miss}"));
                 else run++;
+                if (steps[next].Action is ScriptAction.Pause or ScriptAction.Resume) paused = steps[next].Action == ScriptAction.Pause;
             }
 
-            session.Frame((float)FrameTime, commit: (done + 1) % FramesPerCommit == 0);
+            // While paused the script's time runs on but the game's does not, as when the app is in the background.
+            if (!paused) session.Frame((float)FrameTime, commit: (done + 1) % FramesPerCommit == 0);
             if (!quitRequested()) continue;
             quit = true;
             done++;
@@ -64,7 +69,7 @@ public static class HeadlessRunner
     }
 
     /// <summary>Does one step to the session as a player would; null when it was done, else why not (no such
-    /// button or field shown, or what covers the button).</summary>
+    /// button, field or video shown, what covers the button, or a clock that cannot move).</summary>
     internal static string? Apply(GameSession session, ScriptStep step, ILogger log)
     {
         var ui = session.Scene.Ui;
@@ -74,6 +79,25 @@ public static class HeadlessRunner
                 var press = ui.Press(step.Argument);
                 if (!press.Pressed) return press.Reason;
                 log.LogInformation("script line {Line}: pressed {Operation}", step.Line, step.Argument);
+                return null;
+            case ScriptAction.Pause or ScriptAction.Resume:
+                session.Pause(step.Action == ScriptAction.Pause);
+                log.LogInformation("script line {Line}: {Action}", step.Line, step.Action);
+                return null;
+            case ScriptAction.Quit:
+                // As if the game asked: the run (or the window) ends after this frame and sends the quit notice.
+                session.Services.Platform.Quit();
+                return null;
+            case ScriptAction.AdvanceClock:
+                if (session.Services.Clock is not ShiftedClock clock) return "the device clock can be moved only in a headless run";
+                clock.Advance(TimeSpan.FromSeconds(double.Parse(step.Argument, CultureInfo.InvariantCulture)));
+                log.LogInformation("script line {Line}: device clock moved by {Seconds} s", step.Line, step.Argument);
+                return null;
+            case ScriptAction.FinishVideo or ScriptAction.CloseVideo:
+                if (session.Services.Video is not ManualRewardedVideo { Shown: not null } video) return "no video is shown";
+                if (step.Action == ScriptAction.FinishVideo) video.Finish();
+                else video.CloseShown();
+                log.LogInformation("script line {Line}: {Action}", step.Line, step.Action);
                 return null;
             default:
                 var field = ui.FirstShownField();

@@ -11,6 +11,24 @@ public enum ScriptAction
 
     /// <summary>Type text into the first shown text field.</summary>
     Type,
+
+    /// <summary>Pause the app (no frames run until it resumes).</summary>
+    Pause,
+
+    /// <summary>Resume the paused app.</summary>
+    Resume,
+
+    /// <summary>Quit the app.</summary>
+    Quit,
+
+    /// <summary>Move the device clock forward by the argument's seconds.</summary>
+    AdvanceClock,
+
+    /// <summary>Watch the shown video to its end.</summary>
+    FinishVideo,
+
+    /// <summary>Close the shown video early.</summary>
+    CloseVideo,
 }
 
 /// <summary>One step of an input script: at <paramref name="Time"/> game seconds, do the action with its argument.</summary>
@@ -18,12 +36,23 @@ public sealed record ScriptStep(int Line, double Time, ScriptAction Action, stri
 
 /// <summary>
 /// An input script for headless runs, one step a line: "12.5 ShengjiXueliang" presses a button by its operation,
-/// "12.5 type kelmarit" types the rest of the line (from its first non-blank character) into the first shown text field. Blank lines and lines starting
-/// with # are ignored.
+/// "12.5 type kelmarit" types the rest of the line (from its first non-blank character) into the first shown text field;
+/// "pause", "resume", "quit", "clock 3600" (move the device clock forward), "finish-video" and "close-video" act on
+/// the app. Blank lines and lines starting with # are ignored.
 /// </summary>
 public sealed class InputScript
 {
     private const string TypeWord = "type";
+    private const string ClockWord = "clock";
+
+    private static readonly Dictionary<string, ScriptAction> AppCommands = new(StringComparer.Ordinal)
+    {
+        ["pause"] = ScriptAction.Pause,
+        ["resume"] = ScriptAction.Resume,
+        ["quit"] = ScriptAction.Quit,
+        ["finish-video"] = ScriptAction.FinishVideo,
+        ["close-video"] = ScriptAction.CloseVideo,
+    };
 
     /// <summary>Malformed lines kept with their message; a file of garbage has one per line, and the rest are only counted.</summary>
     public const int KeptErrors = 10;
@@ -93,6 +122,27 @@ public sealed class InputScript
             }
 
             step = new ScriptStep(number, time, ScriptAction.Type, text);
+            problem = "";
+            return true;
+        }
+
+        if (AppCommands.TryGetValue(rest, out var command))
+        {
+            step = new ScriptStep(number, time, command, "");
+            problem = "";
+            return true;
+        }
+
+        if (rest.StartsWith(ClockWord + " ", StringComparison.Ordinal))
+        {
+            var amount = rest[ClockWord.Length..].Trim();
+            if (!double.TryParse(amount, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds))
+            {
+                problem = $"'clock' needs a number of seconds, not '{amount}'";
+                return false;
+            }
+
+            step = new ScriptStep(number, time, ScriptAction.AdvanceClock, amount);
             problem = "";
             return true;
         }

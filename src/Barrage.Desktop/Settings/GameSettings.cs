@@ -17,7 +17,7 @@ public sealed class GameSettings
     /// <summary>The page opened when the player reviews the game (absolute http or https).</summary>
     public string ReviewAddress { get; set; } = GameConfig.Default.ReviewAddress;
 
-    /// <summary>The time servers asked for network time, in the order the requests start.</summary>
+    /// <summary>The time servers asked for network time ("host" or "host:port"), in the order the requests start.</summary>
     public List<string> NtpServers { get; set; } = [.. GameConfig.Default.NtpServers];
 
     /// <summary>The advertising service's identifiers.</summary>
@@ -28,7 +28,7 @@ public sealed class GameSettings
 
     /// <summary>The part the game rules read.</summary>
     public GameConfig ToGameConfig() =>
-        new(AccessCode, ReviewAddress, NtpServers.ToArray(), Ads.ApplicationId, Ads.ApplicationKey, Ads.PlacementId);
+        new(AccessCode, ReviewAddress, NtpServers.ToArray(), Ads.ApplicationId, Ads.ApplicationKey, Ads.PlacementId) { AdDebugLog = Ads.DebugLog };
 }
 
 /// <summary>The rewarded-video service's application id, application key and placement id.</summary>
@@ -42,6 +42,9 @@ public sealed class AdSettings
 
     /// <summary>The placement of the rewarded video.</summary>
     public string PlacementId { get; set; } = GameConfig.Default.AdPlacementId;
+
+    /// <summary>Switches on the service's own debug log.</summary>
+    public bool DebugLog { get; set; }
 }
 
 /// <summary>How loud the game's sound effects play.</summary>

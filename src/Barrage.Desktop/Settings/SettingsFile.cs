@@ -119,6 +119,9 @@ public static class SettingsFile
         }
 
         s.NtpServers = s.NtpServers.Where(h => !string.IsNullOrWhiteSpace(h)).Select(h => h.Trim()).ToList();
+        foreach (var bad in s.NtpServers.Where(h => !Services.NtpClient.TryParseServer(h, out _, out _)))
+            warnings.Add($"settings: time server '{bad}' is not host or host:port; left out");
+        s.NtpServers = s.NtpServers.Where(h => Services.NtpClient.TryParseServer(h, out _, out _)).ToList();
         if (s.NtpServers.Count == 0)
         {
             warnings.Add("settings: the time server list is empty; using the default list");

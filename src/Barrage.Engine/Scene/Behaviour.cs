@@ -28,6 +28,9 @@ public abstract class Behaviour : Component
     /// <summary>The seeded random source of the run.</summary>
     protected GameRandom Random => Scene.Services.Random;
 
+    /// <summary>Where other threads hand work to the frame thread.</summary>
+    protected FrameInbox Inbox => Scene.Inbox;
+
     /// <summary>Where sound cues go.</summary>
     protected ISoundCues Sound => Scene.Services.Sounds;
 

@@ -1,12 +1,16 @@
 using Barrage.Engine.Audio;
 using Barrage.Engine.Platform;
+using Barrage.Engine.Services;
 using Barrage.Engine.Storage;
 using Barrage.Engine.Timing;
 using Microsoft.Extensions.Logging;
 
 namespace Barrage.Engine.Scene;
 
-/// <summary>What a scene reaches outside itself: the save, the device clock, the log, randomness, the platform and sound.</summary>
+/// <summary>
+/// What a scene reaches outside itself: the save, the device clock, the log, randomness, the platform and sound, and
+/// the network clock and the rewarded-video service (no network and manual videos unless a host gives others).
+/// </summary>
 public sealed record EngineServices(
     IPreferenceStore Store,
     IDeviceClock Clock,
@@ -19,4 +23,10 @@ public sealed record EngineServices(
 
     /// <summary>Where sound cues go: <see cref="Sound"/>, or nowhere (a silent player of this run's own) when none was given.</summary>
     public ISoundCues Sounds => Sound ?? (_silent ??= new SilentSounds());
+
+    /// <summary>The time servers' client.</summary>
+    public INetworkTime NetworkTime { get; init; } = NoNetworkTime.Instance;
+
+    /// <summary>The rewarded-video service.</summary>
+    public IRewardedVideo Video { get; init; } = new ManualRewardedVideo();
 }

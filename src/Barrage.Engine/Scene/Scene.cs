@@ -30,6 +30,7 @@ public sealed class Scene
         Contacts = new ContactWorld();
         Ui = new UiModel(this);
         Calls = new DelayedCalls();
+        Inbox = new FrameInbox();
     }
 
     /// <summary>The scene being stepped on this thread; the single-instance accessors search it.</summary>
@@ -52,6 +53,9 @@ public sealed class Scene
 
     /// <summary>Calls delayed on game time.</summary>
     public DelayedCalls Calls { get; }
+
+    /// <summary>Work other threads hand to this scene; run at the start of each frame (an unloaded scene's is dropped).</summary>
+    public FrameInbox Inbox { get; }
 
     /// <summary>The single instances the behaviours registered (the controllers), emptied at unload.</summary>
     public SceneInstances Instances { get; } = new();

@@ -3,8 +3,9 @@ using Barrage.Engine.Timing;
 namespace Barrage.Engine.Scene;
 
 /// <summary>
-/// Runs a scene: builds it, steps frames (fixed 50 Hz physics steps with a catch-up clamp, then the frame steps,
-/// delayed calls and removals), reloads it on request and passes on pause, resume and quit notices.
+/// Runs a scene: builds it, steps frames (what other threads posted to its inbox, fixed 50 Hz physics steps with a
+/// catch-up clamp, then the frame steps, delayed calls and removals), reloads it on request and passes on pause,
+/// resume and quit notices.
 /// </summary>
 public sealed class SceneHost
 {
@@ -46,6 +47,7 @@ public sealed class SceneHost
     public void Frame(float realDt)
     {
         Scene.Current = Scene;
+        Scene.Inbox.Drain();
         var unscaled = Math.Clamp(realDt, 0f, GameTime.MaxFrameTime);
         var dt = unscaled * Time.TimeScale;
         Time.UnscaledDeltaTime = unscaled;

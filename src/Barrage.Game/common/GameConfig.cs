@@ -36,13 +36,17 @@ public sealed record GameConfig(
         AdAppKey: "00000000000000000000000000000000",
         AdPlacementId: "barrage-reward");
 
+    /// <summary>True switches on the advert service's own debug log (off unless asked for).</summary>
+    public bool AdDebugLog { get; init; }
+
     // The access code and the advert key are secrets: a record's generated text would print them into logs.
     private bool PrintMembers(StringBuilder builder)
     {
         builder.Append("ReviewAddress = ").Append(ReviewAddress)
             .Append(", NtpServers = ").Append(NtpServers.Count)
             .Append(", AdAppId = ").Append(AdAppId)
-            .Append(", AdPlacementId = ").Append(AdPlacementId);
+            .Append(", AdPlacementId = ").Append(AdPlacementId)
+            .Append(", AdDebugLog = ").Append(AdDebugLog);
         return true;
     }
 }

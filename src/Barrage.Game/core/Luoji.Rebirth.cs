@@ -101,6 +101,7 @@ public sealed partial class Luoji
         Store.SetInt("zuigaopxdj", PlayXue._playxue.zuigaopxdj);
         Store.SetInt("zhuanshengsuipian", FenJie._fenjie.zhuanshengsuipian);
         Store.SetInt("isXinyonghu", 1);
+        Store.SetInt("tuichutime", HuoquTime._huoqutime.KeptExitTime());
         Store.SetInt("zhuanshengcishu", zhuanshengcishu);
         Store.SetInt("panduanshijianchuo", unchecked((int)ZhuanshengCishu._zhuanshengcishu.panduanshijianchuo));
         Store.SetInt("fenshencishu", fenshencishu);

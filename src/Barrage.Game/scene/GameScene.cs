@@ -27,7 +27,7 @@ public static class GameScene
         ProgressionScene.Build(scene, hud);
         EconomyScene.Build(scene, hud);
         DungeonScene.Build(scene, hud, core.Luoji, ship.Ship);
-        ServicesScene.Build(scene, hud);
+        ServicesScene.Build(scene, hud, core.Luoji, config);
         FeedbackScene.Build(scene, hud);
         RaisePanels(hud);
         // Messages rise over the ship's spot on screen, so their anchor rides with the camera.

@@ -18,12 +18,16 @@ public static class LuojiPanelsScene
         BuildBossPanel(hud, luoji);
     }
 
-    // One row per reward kind (boost, breakthroughs, clones, keys) with its lock over it.
+    // One button per reward kind (boost, breakthroughs, clones, keys) with its lock over it.
     private static void BuildVideoPanel(GameObject hud, Luoji luoji)
     {
         var panel = PanelLayout.Panel(hud, "shipinmianbanwuti", luoji, nameof(Luoji.YincShipin), "视频");
-        luoji.shipinmianbanwuti = panel;
+        luoji.shipinmianbanwuti = PanelLayout.Area(hud).Add(panel);
         luoji.shipinshuomingtxt = Label(panel, "shipinshuomingtxt", 14, 50, 412, 110, size: 15);
+        Button(panel, luoji, nameof(Luoji.Sp01), 14, 170, 200, 56, "全屏捡取");
+        Button(panel, luoji, nameof(Luoji.Sp02), 226, 170, 200, 56, "突破次数");
+        Button(panel, luoji, nameof(Luoji.Sp03), 14, 236, 200, 56, "分身次数");
+        Button(panel, luoji, nameof(Luoji.Sp04), 226, 236, 200, 56, "钥匙");
         luoji.shijiansuo = Lock(panel, "shijiansuo", 14, 170, 200, 56);
         luoji.tuposuo = Lock(panel, "tuposuo", 226, 170, 200, 56);
         luoji.fenshensuo = Lock(panel, "fenshensuo", 14, 236, 200, 56);
@@ -33,8 +37,10 @@ public static class LuojiPanelsScene
         luoji.yaoshidaojitxt = Label(luoji.yaoshijiangeSuo, "yaoshidaojitxt", 4, 4, 192, 48, size: 20);
         luoji.shengyuYaoshitxt = Label(panel, "shengyuYaoshitxt", 226, 298, 200, 26, size: 16);
         luoji.songyaoshiBT = Group(panel, "songyaoshiBT", 14, 330, shown: false);
+        Button(luoji.songyaoshiBT, luoji, nameof(Luoji.SongShipinPanduan04), 0, 0, 200, 56, "免费领取钥匙");
         luoji.guanggaozengsongtxt = Label(panel, "guanggaozengsongtxt", 14, 396, 412, 120, size: 15);
         luoji.lingquBT = Group(panel, "lingquBT", 14, 524, shown: false);
+        Button(luoji.lingquBT, luoji, nameof(Luoji.ShipinWuciJiangli), 0, 0, 200, 50, "领取奖励");
     }
 
     // The chest boss (one control selects and summons it, under the challenge lock), its two upgrades, the diamond

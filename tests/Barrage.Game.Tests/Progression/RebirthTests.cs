@@ -145,8 +145,8 @@ public sealed class RebirthTests
         string[] expected =
         [
             "zuigaoZhuanshengDJ", "zuanshiDengji", "zuanshiCishu", "xiangziZongshu", "xiangziDengji", "xiangziDengji01", "xiaoguaiChuxiang",
-            "guanggaoleiji", "zengLiangYaoshi", "wuqizuigaoDJ", "zuigaopxdj", "zhuanshengsuipian", "isXinyonghu", "zhuanshengcishu",
-            "panduanshijianchuo", "fenshencishu", "tupocishu", "jinbitime",
+            "guanggaoleiji", "zengLiangYaoshi", "wuqizuigaoDJ", "zuigaopxdj", "zhuanshengsuipian", "isXinyonghu", "tuichutime",
+            "zhuanshengcishu", "panduanshijianchuo", "fenshencishu", "tupocishu", "jinbitime",
             "tankeZuigaoTiaoji", "meitianzhuanshengxianzhi", "zhaohuanwakuangDJ", "tongbijianquDJ", "shengjixueliangDJ", "huifuxueliangDJ",
             "jianshaoshanghaiDJ", "zengjiagongjiDJ", "meitianzhuanshengDJ", "shipintupocishuDJ", "tianketiaojiDJ", "wuqilijiyongDJ",
             "erbai", "sanbai", "sibai", "wubai", "liubai", "erbaicishu", "sanbaicishu", "sibaicishu", "wubaicishu", "liubaicishu",
