@@ -36,6 +36,7 @@ public static class LaunchCommand
         var accessCode = new Option<string>("--access-code") { Description = "The developer access code for this run", HelpName = "CODE" };
         var review = new Option<string>("--review-address") { Description = "The review page address for this run (http or https)", HelpName = "URL" };
         var screenshot = new Option<string>("--screenshot") { Description = "Window mode: after --seconds, save a PNG of the window to FILE and quit", HelpName = "FILE" };
+        var frameStats = new Option<bool>("--frame-stats") { Description = "Window mode: show frame times and CPU use (F3 toggles them) and print the frame report at quit" };
 
         seconds.Validators.Add(r =>
         {
@@ -59,7 +60,7 @@ public static class LaunchCommand
             if (!WebAddress.TryParse(r.GetValueOrDefault<string>(), out _)) r.AddError("--review-address must be an absolute http or https address");
         });
 
-        var root = new RootCommand(Description) { save, seed, headless, seconds, script, dump, accessCode, review, screenshot };
+        var root = new RootCommand(Description) { save, seed, headless, seconds, script, dump, accessCode, review, screenshot, frameStats };
         root.Validators.Add(r =>
         {
             var isHeadless = r.GetValue(headless);
@@ -69,6 +70,7 @@ public static class LaunchCommand
             if (!isHeadless && !isScreenshot && r.GetResult(seconds) is not null)
                 r.AddError("--seconds needs --headless or --screenshot");
             if (isHeadless && isScreenshot) r.AddError("--screenshot needs the window; leave out --headless");
+            if (isHeadless && r.GetValue(frameStats)) r.AddError("--frame-stats needs the window; leave out --headless");
         });
         root.SetAction(p => launch(new LaunchOptions(
             SavePath: p.GetValue(save),
@@ -79,7 +81,8 @@ public static class LaunchCommand
             DumpPath: p.GetValue(dump),
             AccessCode: p.GetValue(accessCode),
             ReviewAddress: p.GetValue(review),
-            ScreenshotPath: p.GetValue(screenshot))));
+            ScreenshotPath: p.GetValue(screenshot),
+            FrameStats: p.GetValue(frameStats))));
 
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

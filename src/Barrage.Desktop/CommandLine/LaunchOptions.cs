@@ -10,7 +10,8 @@ public sealed record LaunchOptions(
     string? DumpPath = null,
     string? AccessCode = null,
     string? ReviewAddress = null,
-    string? ScreenshotPath = null)
+    string? ScreenshotPath = null,
+    bool FrameStats = false)
 {
     /// <summary>Game seconds a headless run lasts when --seconds is not given.</summary>
     public const double DefaultSeconds = 60;
@@ -19,7 +20,7 @@ public sealed record LaunchOptions(
     private bool PrintMembers(System.Text.StringBuilder builder)
     {
         builder.Append($"SavePath = {SavePath}, Seed = {Seed}, Headless = {Headless}, Seconds = {Seconds}, ")
-            .Append($"ScriptPath = {ScriptPath}, DumpPath = {DumpPath}, ReviewAddress = {ReviewAddress}, ScreenshotPath = {ScreenshotPath}");
+            .Append($"ScriptPath = {ScriptPath}, DumpPath = {DumpPath}, ReviewAddress = {ReviewAddress}, ScreenshotPath = {ScreenshotPath}, FrameStats = {FrameStats}");
         return true;
     }
 }

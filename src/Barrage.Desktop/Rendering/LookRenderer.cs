@@ -25,6 +25,9 @@ internal sealed class LookRenderer(LookAtlas atlas)
     private long[] _order = new long[1024];
     private int _count;
 
+    /// <summary>Number of looks drawn in the last frame.</summary>
+    public int Drawn => _count;
+
     /// <summary>Draws the looks of <paramref name="scene"/> in reference pixels; <paramref name="pixelScale"/> is window pixels per reference pixel.</summary>
     public void Draw(Scene scene, WorldView view, float pixelScale)
     {

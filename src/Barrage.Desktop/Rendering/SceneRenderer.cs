@@ -15,6 +15,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly LookAtlas _atlas = new();
     private readonly LookRenderer _looks;
     private readonly UiRenderer _ui;
+    private readonly TextLayoutCache _notes;
+    private const float NoteSize = 16f;
 
     /// <summary>Loads the font from <paramref name="fontsDirectory"/> and prepares the look atlas.</summary>
     public SceneRenderer(string fontsDirectory)
@@ -22,9 +24,13 @@ public sealed class SceneRenderer : IDisposable
         _font = FontAtlas.Load(fontsDirectory);
         _looks = new LookRenderer(_atlas);
         _ui = new UiRenderer(_font, new TextLayoutCache(_font));
+        _notes = new TextLayoutCache(_font);
         // Shapes are drawn in both windings (mirrored quads, line strips), so nothing may be culled.
         Rlgl.DisableBackfaceCulling();
     }
+
+    /// <summary>Number of looks (sprites) drawn in the last frame.</summary>
+    public int LooksDrawn => _looks.Drawn;
 
     /// <summary>The font directory beside the program.</summary>
     public static string BundledFontsDirectory => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
@@ -46,6 +52,14 @@ public sealed class SceneRenderer : IDisposable
 
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
+    }
+
+    /// <summary>Draws a one-line note (the frame figures) at the window's top left, above everything.</summary>
+    public void DrawNote(string text)
+    {
+        var layout = _notes.For(this, text, NoteSize);
+        Raylib.DrawRectangleRec(new Rectangle(0, 0, layout.Width + 12f, layout.Height + 8f), Palette.Fade(Palette.Letterbox, 0.85f));
+        _font.Draw(layout, new Vector2(6f, 4f), 0f, TextAlign.Left, Palette.Text, 1f);
     }
 
     /// <inheritdoc />
