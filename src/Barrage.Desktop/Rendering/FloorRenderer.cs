@@ -4,16 +4,15 @@ using Raylib_cs;
 
 namespace Barrage.Desktop.Rendering;
 
-/// <summary>The arena floor: a deep navy fill with a faint grid fixed to the world, so movement reads.</summary>
+/// <summary>The arena floor's grid: faint lines fixed to the world, so movement reads (the navy fill is the clear colour).</summary>
 internal static class FloorRenderer
 {
     private const float Spacing = 80f;
     private const int MajorEvery = 5;
 
-    /// <summary>Fills the reference screen and draws the grid lines the view crosses.</summary>
+    /// <summary>Draws the grid lines the view crosses.</summary>
     public static void Draw(WorldView view)
     {
-        Raylib.DrawRectangleRec(new Rectangle(0, 0, Canvas.Reference.X, Canvas.Reference.Y), Palette.Floor);
         var step = Spacing * view.Zoom;
         if (step < 8f) return;
         var topLeft = new Vector2(view.Centre.X - Canvas.Reference.X / 2f / view.Zoom, view.Centre.Y + Canvas.Reference.Y / 2f / view.Zoom);

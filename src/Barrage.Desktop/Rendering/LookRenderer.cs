@@ -8,6 +8,8 @@ namespace Barrage.Desktop.Rendering;
 /// <summary>
 /// Draws every active object's look as one rotated textured quad from the atlas, lowest layer first (objects of a
 /// layer keep scene order), skipping what the camera does not see. Hit flashes add a white silhouette on top.
+/// Large rings (ranges, auras) are drawn as a thin band of triangles instead: a textured quad that size would make a
+/// software rasteriser fill the whole disc every frame for a line at its rim.
 /// </summary>
 internal sealed class LookRenderer(LookAtlas atlas)
 {
@@ -74,10 +76,30 @@ internal sealed class LookRenderer(LookAtlas atlas)
 
     private void DrawItem(in Item item)
     {
+        if (item.Key.Shape == LookShape.Ring && MathF.Max(item.Size.X, item.Size.Y) >= LargeRing)
+        {
+            DrawLargeRing(item);
+            return;
+        }
+
         Quad(atlas.Get(item.Key), item, new Color((byte)255, (byte)255, (byte)255, item.Alpha));
         if (item.Flash == 0) return;
         var mask = item.Key with { Fill = Rgba.White, Outline = Rgba.Clear, Mask = true };
         Quad(atlas.Get(mask), item, new Color((byte)255, (byte)255, (byte)255, (byte)(item.Flash * item.Alpha / 255)));
+    }
+
+    // Reference pixels across from which a ring is drawn as a band.
+    private const float LargeRing = 96f;
+
+    private const float RingBand = 2f;
+
+    private static void DrawLargeRing(in Item item)
+    {
+        var outer = MathF.Min(item.Size.X, item.Size.Y) / 2f;
+        var colour = Palette.Of(item.Key.Fill) with { A = item.Alpha };
+        // About one segment per 8 pixels of rim keeps the circle round at any size.
+        var segments = Math.Clamp((int)(MathF.Tau * outer / 8f), 32, 256);
+        Raylib.DrawRing(item.Centre, outer - RingBand, outer, 0f, 360f, segments, colour);
     }
 
     private static void Quad(in AtlasEntry entry, in Item item, Color tint)

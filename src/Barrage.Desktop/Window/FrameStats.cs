@@ -16,6 +16,7 @@ internal sealed class FrameStats
     private readonly bool _keepAll;
     private readonly List<float> _frames = new(4096);
     private readonly List<float> _work = new(4096);
+    private readonly List<float> _update = new(4096);
     private readonly Process _process = Process.GetCurrentProcess();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly TimeSpan _cpuAtStart;
@@ -45,12 +46,13 @@ internal sealed class FrameStats
     /// <summary>The live figures over the last half second, for the in-game overlay (rebuilt twice a second).</summary>
     public string Live { get; private set; } = "frame stats: measuring…";
 
-    /// <summary>Records one frame: its length and its work, in seconds.</summary>
-    public void Add(double frameSeconds, double workSeconds)
+    /// <summary>Records one frame: its length, its work and the part of the work that ran the game's rules, in seconds.</summary>
+    public void Add(double frameSeconds, double workSeconds, double updateSeconds)
     {
         FirstFrameMs ??= (SinceLaunchAtStart + _clock.Elapsed).TotalMilliseconds;
         _frames.Add((float)(frameSeconds * 1000));
         _work.Add((float)(workSeconds * 1000));
+        _update.Add((float)(updateSeconds * 1000));
         var now = _clock.Elapsed.TotalSeconds;
         if (now - _liveSince < LiveWindowSeconds) return;
         var cpu = CpuTime();
@@ -65,6 +67,7 @@ internal sealed class FrameStats
         if (_keepAll) return;
         _frames.Clear();
         _work.Clear();
+        _update.Clear();
         _liveFrom = 0;
     }
 
@@ -77,9 +80,11 @@ internal sealed class FrameStats
         yield return string.Create(c, $"frame stats: {_frames.Count} frames in {seconds:0.0} s");
         yield return "  frame (start to start) " + Summary.Of(_frames, 0).ToString();
         yield return "  work (update, draw, swap) " + Summary.Of(_work, 0).ToString();
+        yield return "  of which the game's update " + Summary.Of(_update, 0).ToString();
         // The end of a run is usually its steady state (a field filled up, a burst flown in).
         var last = LastSeconds(LastWindowSeconds);
-        yield return string.Create(c, $"  last {LastWindowSeconds} s: frame ") + Summary.Of(_frames, last) + "; work " + Summary.Of(_work, last);
+        yield return string.Create(c, $"  last {LastWindowSeconds} s: frame ") + Summary.Of(_frames, last) + "; work " + Summary.Of(_work, last)
+            + "; update " + Summary.Of(_update, last);
         yield return string.Create(c, $"  sprites in the last frame {Sprites}");
         yield return string.Create(c, $"  cpu {cpu / Math.Max(seconds, 1e-9):0.0} ms per s");
         yield return FirstFrameMs is { } first

@@ -72,6 +72,8 @@ public static class WindowHost
                 session.Frame(dt);
             }
 
+            var updated = clock.Elapsed.TotalSeconds;
+
             Raylib.BeginDrawing();
             renderer.Draw(session.Scene, fit, input.Pointer, now);
             if (showStats) renderer.DrawNote(stats.Live);
@@ -80,7 +82,7 @@ public static class WindowHost
             Raylib.SwapScreenBuffer();
             var workEnd = clock.Elapsed.TotalSeconds;
             // The first frame's length is the time since the loop began; after that, start to start.
-            stats.Add(first ? workEnd - now : dt, workEnd - now);
+            stats.Add(first ? workEnd - now : dt, workEnd - now, updated - now);
             stats.Sprites = renderer.LooksDrawn;
             first = false;
             WaitForFrameEnd(now, session.Host.Time.TargetFrameRate, clock);
