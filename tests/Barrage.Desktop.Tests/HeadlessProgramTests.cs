@@ -46,6 +46,7 @@ public sealed class HeadlessProgramTests : IDisposable
     [InlineData("--headless", "--review-address", "javascript:alert(1)")]
     [InlineData("--headless", "--access-code", "")]
     [InlineData("--headless", "--screenshot", "shot.png")]
+    [InlineData("--headless", "--frame-stats")]
     [InlineData("--headless", "--no-such-option")]
     public void Bad_arguments_exit_2_with_a_message_and_touch_nothing(params string[] args)
     {
