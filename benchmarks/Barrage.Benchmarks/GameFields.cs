@@ -24,7 +24,7 @@ internal static class GameFields
         var log = new LogBook();
         var store = new MemoryPreferenceStore(save ?? new Dictionary<string, StoredValue>());
         var session = new GameSession(new EngineServices(store, new ManualClock(new DateTime(2026, 12, 22, 12, 0, 0, DateTimeKind.Utc)),
-            log, new GameRandom(1), new RecordingPlatform(log)));
+            log, new GameRandom(1), new RecordingPlatform(log)), Game.Common.GameConfig.Default);
         Run(session, 60);
         return session;
     }

@@ -7,7 +7,7 @@ using Barrage.Engine.Logging;
 using Barrage.Engine.Platform;
 using Barrage.Engine.Scene;
 using Barrage.Engine.Timing;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 using Microsoft.Extensions.Logging;
 
 namespace Barrage.Desktop;

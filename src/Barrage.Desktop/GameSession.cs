@@ -1,5 +1,6 @@
 using Barrage.Engine.Scene;
 using Barrage.Engine.Storage;
+using Barrage.Game.Common;
 
 namespace Barrage.Desktop;
 
@@ -9,8 +10,8 @@ namespace Barrage.Desktop;
 /// </summary>
 public sealed class GameSession
 {
-    /// <summary>Creates a session of the game's scene over the given services and loads it.</summary>
-    public GameSession(EngineServices services) : this(services, Game.Scene.GameScene.Build)
+    /// <summary>Creates a session of the game's scene over the given services and settings and loads it.</summary>
+    public GameSession(EngineServices services, GameConfig config) : this(services, Game.Scene.GameScene.With(config))
     {
     }
 

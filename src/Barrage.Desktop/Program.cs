@@ -2,7 +2,7 @@ using Barrage.Desktop.CommandLine;
 using Barrage.Desktop.Headless;
 using Barrage.Desktop.Platform;
 using Barrage.Desktop.Window;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 using Microsoft.Extensions.Logging;
 
 namespace Barrage.Desktop;
@@ -27,8 +27,7 @@ internal static class Program
 
             if (!HeadlessMode.TryReadScript(options.ScriptPath, error, out var script)) return ExitCodes.BadArguments;
             var runtime = Start(options);
-            GameConfig.Current = runtime.Config;
-            var session = new GameSession(runtime.Services);
+            var session = new GameSession(runtime.Services, runtime.Config);
             if (!HeadlessMode.ScriptFits(script, options.ScriptPath, session, error)) return ExitCodes.BadArguments;
             var window = new WindowOptions
             {

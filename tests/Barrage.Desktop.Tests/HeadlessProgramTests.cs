@@ -72,6 +72,23 @@ public sealed class HeadlessProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_press_on_a_locked_button_buys_nothing_and_the_summary_says_what_covered_it()
+    {
+        var script = _folder.File("script.txt");
+        var dump = _folder.File("dump.json");
+        File.WriteAllLines(script, ["0.5 GongjiJiemianXianshi", "1 XuanzhongJiqiang"]);
+
+        var code = Run("--headless", "--seconds", "2", "--save", SavePath, "--script", script, "--dump", dump);
+
+        Assert.True(code == 0, _err.ToString());
+        Assert.Contains("script: 1 steps run, 1 missed", _out.ToString());
+        Assert.Contains("missed line 2 at 1 s: the button for XuanzhongJiqiang is covered by the lock jiqiangsuo", _out.ToString());
+        using var json = JsonDocument.Parse(File.ReadAllText(dump));
+        var store = json.RootElement.GetProperty("store");
+        Assert.False(store.TryGetProperty("isJiqiang", out var chosen) && chosen.GetProperty("value").GetInt32() == 1);
+    }
+
+    [Fact]
     public void A_missing_script_exits_2()
     {
         Assert.Equal(2, Run("--headless", "--save", SavePath, "--script", _folder.File("none.txt")));

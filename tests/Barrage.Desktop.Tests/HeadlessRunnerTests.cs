@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using Barrage.Desktop.Headless;
 using Barrage.Engine.Platform;
@@ -24,20 +25,23 @@ public sealed class HeadlessRunnerTests : IDisposable
         new(new EngineServices(_store, new ManualClock(DateTime.UnixEpoch), _log, new GameRandom(1), _platform),
             scene => BuildTestScene(scene, quitAtFrame));
 
-    /// <summary>A canvas with a shown and a hidden button, a text field, two labels of one name and a frame counter.</summary>
+    /// <summary>A canvas with a shown, a hidden and a locked button, a text field, two labels of one name and a frame counter.</summary>
     private void BuildTestScene(Scene scene, int quitAtFrame)
     {
         var canvas = new GameObject("Canvas");
         canvas.Add(new Canvas());
         var buy = canvas.AddChild(new GameObject("BuyButton"));
-        buy.Add(new Button()).Bind("Jia", () =>
+        buy.Add(new Button { Size = new Vector2(100, 40) }).Bind("Jia", () =>
         {
             scene.Services.Store.SetInt("ts", scene.Services.Store.GetInt("ts") + 100);
             _pressedAtFrame = scene.Time.FrameCount;
         });
-        var hidden = canvas.AddChild(new GameObject("HiddenButton"));
-        hidden.Add(new Button()).Bind("Yincang", () => scene.Services.Store.SetInt("hidden", 1));
+        var hidden = canvas.AddChild(new GameObject("HiddenButton") { LocalPosition = new Vector3(0, 50, 0) });
+        hidden.Add(new Button { Size = new Vector2(100, 40) }).Bind("Yincang", () => scene.Services.Store.SetInt("hidden", 1));
         hidden.SetActive(false);
+        var locked = canvas.AddChild(new GameObject("LockedButton") { LocalPosition = new Vector3(0, 100, 0) });
+        locked.Add(new Button { Size = new Vector2(100, 40) }).Bind("Suoding", () => scene.Services.Store.SetInt("locked", 1));
+        canvas.AddChild(new GameObject("suo") { LocalPosition = new Vector3(0, 100, 0) }).Add(new LockOverlay { Size = new Vector2(100, 40) });
         canvas.AddChild(new GameObject("Code")).Add(new TextField());
         canvas.AddChild(new GameObject("txt")).Add(new Label { Text = "一" });
         canvas.AddChild(new GameObject("txt")).Add(new Label { Text = "二" });
@@ -63,7 +67,7 @@ public sealed class HeadlessRunnerTests : IDisposable
     public void Steps_run_at_their_game_time_and_every_frame_is_committed()
     {
         var session = Session();
-        var script = InputScript.Parse(["1 Jia", "1 type abc", "2 Yincang", "9 Jia"], "s");
+        var script = InputScript.Parse(["1 Jia", "1 type abc", "2 Yincang", "3 Suoding", "9 Jia"], "s");
 
         var result = HeadlessRunner.Run(session, 5, script, () => _platform.QuitRequested, _log);
 
@@ -72,12 +76,15 @@ public sealed class HeadlessRunnerTests : IDisposable
         Assert.Equal(60, _pressedAtFrame);
         Assert.Equal("abc", session.Scene.Ui.FirstShownField()!.Text);
         Assert.Equal(2, result.StepsRun);
-        Assert.Contains("line 3", Assert.Single(result.StepsMissed));
+        Assert.Equal(["line 3 at 2 s: no shown button runs Yincang", "line 4 at 3 s: the button for Suoding is covered by the lock suo (in Canvas)"],
+            result.StepsMissed);
+        Assert.Contains(_log.Lines, l => l.Contains("covered by the lock suo", StringComparison.Ordinal));
         Assert.Equal(1, result.StepsNotReached);
         Assert.Equal(StoredValue.Of(100), _store.Persisted["ts"]);
         Assert.Equal(StoredValue.Of(300), _store.Persisted["frames"]);
         Assert.Equal(StoredValue.Of(1), _store.Persisted["quit"]);
         Assert.False(_store.HasKey("hidden"));
+        Assert.False(_store.HasKey("locked"));
         Assert.DoesNotContain(_log.Lines, l => l.Contains("abc"));
     }
 

@@ -2,7 +2,7 @@ using Barrage.Desktop.CommandLine;
 using Barrage.Desktop.Settings;
 using Barrage.Desktop.Storage;
 using Barrage.Engine.Timing;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Desktop.Tests;
 

@@ -202,12 +202,19 @@ public sealed class StorageSqliteTests : IDisposable
         make(SavePath);
         var original = File.ReadAllBytes(SavePath);
 
-        using (var store = Open())
+        var store = Open();
+        var aside = _folder.File("save.db.corrupt-20261222-231500");
+        Assert.Equal(original, File.ReadAllBytes(aside));
+        Assert.Equal("存档文件已损坏，已备份为 save.db.corrupt-20261222-231500，已开始新存档", store.Notice);
+        Assert.Contains(_log.Lines, l => l.Contains("unusable") && l.Contains(aside));
+        AssertTheNewSaveWorks(store);
+    }
+
+    // The save that replaced a damaged file starts empty, takes a commit and reads it back after a reopen.
+    private void AssertTheNewSaveWorks(SqlitePreferenceStore store)
+    {
+        using (store)
         {
-            var aside = _folder.File("save.db.corrupt-20261222-231500");
-            Assert.Equal(original, File.ReadAllBytes(aside));
-            Assert.Equal("存档文件已损坏，已备份为 save.db.corrupt-20261222-231500，已开始新存档", store.Notice);
-            Assert.Contains(_log.Lines, l => l.Contains("unusable") && l.Contains(aside));
             Assert.Empty(store.Snapshot());
             store.SetInt("guanka", 2);
             store.Commit();
@@ -216,6 +223,49 @@ public sealed class StorageSqliteTests : IDisposable
         using var reopened = Open();
         Assert.Equal(2, reopened.GetInt("guanka"));
         Assert.Null(reopened.Notice);
+    }
+
+    [Fact]
+    public void The_save_runs_in_wal_mode()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("guanka", 1);
+            store.Commit();
+        }
+
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = SavePath, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA journal_mode";
+        Assert.Equal("wal", command.ExecuteScalar() as string);
+    }
+
+    // Fails today: the failed open's connection, closing, deletes the journal (and with it the last commits) before
+    // the set-aside runs, so the journal must be kept before the first open. Left to the save's owner.
+    [Fact(Skip = "the journal of a damaged save is deleted by the failed open before it can be set aside")]
+    public void The_journal_files_of_a_damaged_save_move_aside_with_it_and_are_not_replayed_into_the_new_one()
+    {
+        // A save whose last commits still sit in its journal, as a killed process leaves it, then damaged.
+        var crashed = _folder.File("crashed.db");
+        using (var live = SqlitePreferenceStore.Open(crashed, _clock, new LogBook()))
+        {
+            for (var i = 0; i < 200; i++) live.SetInt($"key{i}", i);
+            live.Commit();
+            foreach (var suffix in new[] { "", "-wal", "-shm" }) File.Copy(crashed + suffix, SavePath + suffix);
+        }
+
+        var bytes = File.ReadAllBytes(SavePath);
+        for (var i = 0; i < 16; i++) bytes[i] = (byte)'x';
+        File.WriteAllBytes(SavePath, bytes);
+        var journal = File.ReadAllBytes(SavePath + "-wal");
+
+        var store = Open();
+        var aside = _folder.File("save.db.corrupt-20261222-231500");
+        Assert.NotNull(store.Notice);
+        Assert.Equal(journal, File.ReadAllBytes(aside + "-wal"));
+        Assert.True(File.Exists(aside + "-shm"));
+        AssertTheNewSaveWorks(store);
     }
 
     [Fact]

@@ -75,6 +75,27 @@ public class ContactsEventTests
     }
 
     [Theory]
+    [InlineData("first", "second")]
+    [InlineData("second", "first")]
+    public void In_one_step_the_end_of_a_contact_is_delivered_before_the_begin_of_another(string from, string to)
+    {
+        var host = TestScene.Load();
+        var areas = new Dictionary<string, GameObject>
+        {
+            ["first"] = host.Put("first", new Vector2(0, 0), Collider.Circle(10, 0, All, trigger: true)),
+            ["second"] = host.Put("second", new Vector2(100, 0), Collider.Circle(10, 0, All, trigger: true)),
+        };
+        var log = new ContactLog();
+        var mover = host.Put("mover", areas[from].Position2, new Body(), Collider.Circle(2, 0, All, trigger: true), log);
+        host.Steps();
+        Assert.Equal([$"TriggerEnter {from}"], log.Take());
+
+        mover.Position = areas[to].Position;
+        host.Steps();
+        Assert.Equal([$"TriggerExit {from}", $"TriggerEnter {to}"], log.Take());
+    }
+
+    [Theory]
     [InlineData(1, 1u << 2, 2, 1u << 1, true)]
     [InlineData(1, 1u << 2, 2, 1u << 3, false)] // b does not meet a's layer
     [InlineData(1, 1u << 3, 2, 1u << 1, false)] // a does not meet b's layer

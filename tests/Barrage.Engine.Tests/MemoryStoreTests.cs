@@ -53,4 +53,16 @@ public sealed class MemoryStoreTests
         store.Commit();
         Assert.Equal(new[] { "new" }, store.Persisted.Keys);
     }
+
+    [Fact]
+    public void A_value_written_again_after_an_erase_is_kept_even_when_it_equals_the_erased_one()
+    {
+        var store = new MemoryPreferenceStore(new Dictionary<string, StoredValue> { ["a"] = StoredValue.Of(1), ["b"] = StoredValue.Of(2) });
+        store.DeleteAll();
+        store.SetInt("a", 1);
+        store.SetInt("a", 1);
+        store.Commit();
+        Assert.Equal(new[] { "a" }, store.Persisted.Keys);
+        Assert.Equal(1, store.Persisted["a"].Int);
+    }
 }

@@ -29,6 +29,10 @@ internal static class TestScene
         for (var i = 0; i < frames; i++) host.Frame(GameTime.FixedDeltaTime);
     }
 
+    /// <summary>Runs physics-step frames until <paramref name="condition"/> holds; true when it did within <paramref name="maxSeconds"/>.</summary>
+    public static bool Until(this SceneHost host, Func<bool> condition, float maxSeconds) =>
+        Barrage.Tests.Shared.BoundedWait.Until(condition, maxSeconds, GameTime.FixedDeltaTime, () => host.Frame(GameTime.FixedDeltaTime));
+
     /// <summary>Adds a root object at <paramref name="at"/> carrying <paramref name="components"/> to the live scene.</summary>
     public static GameObject Put(this SceneHost host, string name, Vector2 at, params Component[] components)
     {

@@ -15,6 +15,23 @@ public sealed class ArchitectureTests
         Assert.DoesNotContain(references, name => name.StartsWith("Raylib", StringComparison.OrdinalIgnoreCase));
     }
 
+    // What each folder of the game may not use besides itself: common/ sits at the bottom, and only the scene data uses scene/.
+    [Theory]
+    [InlineData("Barrage.Game.Common", "Barrage.Game")]
+    [InlineData("Barrage.Game", "Barrage.Game.Scene")]
+    public void A_folder_of_the_game_uses_only_what_lies_below_it(string users, string forbidden)
+    {
+        static bool In(string? ns, string name) => ns is not null && (ns == name || ns.StartsWith(name + ".", StringComparison.Ordinal));
+        var offences = typeof(global::Barrage.Game.Core.Luoji).Assembly.GetTypes()
+            .Where(t => In(t.Namespace, users))
+            .SelectMany(t => TypeReferences.Of(t)
+                .Where(used => In(used.Namespace, forbidden) && used.Namespace != t.Namespace)
+                .Select(used => $"{t.FullName} uses {used.FullName}"))
+            .Distinct()
+            .ToList();
+        Assert.Empty(offences);
+    }
+
     [Fact]
     public void Every_button_of_the_scene_runs_a_named_operation()
     {
@@ -41,20 +58,19 @@ public sealed class ArchitectureTests
     public void Every_controller_accessor_finds_its_single_instance_when_the_reference_is_unset()
     {
         var game = new TestGame();
-        var controllers = typeof(global::Barrage.Game.Core.Luoji).Assembly.GetTypes()
-            .Where(t => typeof(Engine.Scene.Behaviour).IsAssignableFrom(t) && !t.IsAbstract)
-            .Select(t => (type: t, field: t.GetFields(BindingFlags.Public | BindingFlags.Static).FirstOrDefault(f => f.Name.StartsWith('_') && f.FieldType == t),
-                accessor: t.GetMethods(BindingFlags.Public | BindingFlags.Static).FirstOrDefault(m => m.ReturnType == t && m.GetParameters().Length == 0)))
-            .Where(c => c.field is not null && c.accessor is not null)
+        var controllers = Controllers.References()
+            .Select(c => (c.type, c.reference, accessor: c.type.GetMethods(BindingFlags.Public | BindingFlags.Static).FirstOrDefault(m => !m.IsSpecialName && m.ReturnType == c.type && m.GetParameters().Length == 0)))
+            .Where(c => c.accessor is not null)
             .ToList();
         Assert.NotEmpty(controllers);
-        foreach (var (type, field, accessor) in controllers)
+        foreach (var (type, reference, accessor) in controllers)
         {
-            // Per-object references (the newest aircraft, shell …) may still point into an earlier test's scene.
-            if (field!.GetValue(null) is not Engine.Scene.Behaviour live || live.IsGone || !ReferenceEquals(live.Scene, game.Scene)) continue;
-            field.SetValue(null, null);
+            // Per-object references (the newest aircraft, shell …) may point at an object removed since.
+            if (reference.GetValue(null) is not Engine.Scene.Behaviour live || live.IsGone) continue;
+            Assert.Same(game.Scene, live.Scene);
+            reference.SetValue(null, null);
             Assert.Same(live, accessor!.Invoke(null, null));
-            Assert.Same(live, field.GetValue(null));
+            Assert.Same(live, reference.GetValue(null));
         }
     }
 

@@ -4,6 +4,7 @@ using Barrage.Engine.Scene;
 using Barrage.Engine.Storage;
 using Barrage.Engine.Timing;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Scene;
 
 namespace Barrage.Game.Tests;
@@ -14,13 +15,13 @@ public sealed class TestGame
     /// <summary>Frame time of a test frame (the target frame rate of 60).</summary>
     public const float FrameTime = 1f / 60f;
 
-    public TestGame(MemoryPreferenceStore? store = null, DateTime? utcNow = null, int seed = 1)
+    public TestGame(MemoryPreferenceStore? store = null, DateTime? utcNow = null, int seed = 1, GameConfig? config = null)
     {
         Store = store ?? new MemoryPreferenceStore();
         Clock = new ManualClock(utcNow ?? new DateTime(2026, 12, 22, 12, 0, 0, DateTimeKind.Utc));
         Log = new LogBook();
         Platform = new RecordingPlatform(Log);
-        Host = new SceneHost(GameScene.Build, new EngineServices(Store, Clock, Log, new GameRandom(seed), Platform));
+        Host = new SceneHost(GameScene.With(config ?? GameConfig.Default), new EngineServices(Store, Clock, Log, new GameRandom(seed), Platform));
         Host.Load();
         Store.Commit();
     }
@@ -45,9 +46,22 @@ public sealed class TestGame
     /// <summary>Runs frames for about <paramref name="seconds"/> of game time.</summary>
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameTime));
 
-    /// <summary>Presses the shown button bound to <paramref name="operation"/>; fails the test when none is shown.</summary>
-    public void Press(string operation) =>
-        Assert.True(Scene.Ui.Press(operation), $"no shown button runs {operation}");
+    /// <summary>Runs frames until <paramref name="condition"/> holds; true when it did within <paramref name="maxSeconds"/> of game time.</summary>
+    public bool Until(Func<bool> condition, float maxSeconds) =>
+        Barrage.Tests.Shared.BoundedWait.Until(condition, maxSeconds, FrameTime, () => Frames());
+
+    /// <summary>Clicks the centre of the shown button bound to <paramref name="operation"/>; fails the test when no
+    /// such button is shown or something covers it (then the failure names the cover).</summary>
+    public void Press(string operation)
+    {
+        var result = Scene.Ui.Press(operation);
+        Assert.True(result.Pressed, result.Reason);
+    }
+
+    /// <summary>Runs the operation of the shown button bound to it even where a lock or a panel covers it, as no
+    /// player can; <paramref name="because"/> says why the test must reach behind the UI.</summary>
+    public void InvokeBehindUi(string operation, string because) =>
+        Assert.True(Scene.Ui.InvokeBehindUi(operation), $"no shown button runs {operation} ({because})");
 
     /// <summary>
     /// Takes the tank (and with it the aircraft waves it sends) out of the field, and removes anything the ship could

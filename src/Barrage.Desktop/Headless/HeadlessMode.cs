@@ -1,7 +1,7 @@
 using System.Globalization;
 using Barrage.Desktop.CommandLine;
 using Barrage.Engine.Storage;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 using Microsoft.Extensions.Logging;
 
 namespace Barrage.Desktop.Headless;
@@ -15,8 +15,7 @@ public static class HeadlessMode
         if (!TryReadScript(options.ScriptPath, error, out var script)) return ExitCodes.BadArguments;
 
         var runtime = start(options);
-        GameConfig.Current = runtime.Config;
-        var session = new GameSession(runtime.Services);
+        var session = new GameSession(runtime.Services, runtime.Config);
         if (!ScriptFits(script, options.ScriptPath, session, error)) return ExitCodes.BadArguments;
 
         var result = HeadlessRunner.Run(session, options.Seconds ?? LaunchOptions.DefaultSeconds, script, () => runtime.QuitRequested, runtime.Log);
@@ -67,7 +66,11 @@ public static class HeadlessMode
         };
         if (r.QuitByGame) lines.Add("the game asked to quit; the run ended early");
         if (options.ScriptPath is not null)
+        {
             lines.Add($"script: {r.StepsRun} steps run, {r.StepsMissed.Count} missed, {r.StepsNotReached} after the end");
+            lines.AddRange(r.StepsMissed.Select(m => "missed " + m));
+        }
+
         if (options.DumpPath is not null) lines.Add($"dump written to {options.DumpPath}");
         if (runtime.Store.Notice is { } notice) lines.Add(notice);
         return lines;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Microsoft.Extensions.Logging;
 
 namespace Barrage.Desktop.Headless;
@@ -25,8 +26,8 @@ public static class HeadlessRunner
 
     /// <summary>
     /// Runs <paramref name="seconds"/> of game time (or until <paramref name="quitRequested"/> turns true). Each step
-    /// runs before the first frame that starts at or after its time; a step whose button or field is not shown then
-    /// is reported, not fatal.
+    /// runs before the first frame that starts at or after its time; a step whose button or field is not shown then,
+    /// or whose button something covers, is reported with the reason, not fatal.
     /// </summary>
     public static HeadlessResult Run(GameSession session, double seconds, InputScript script, Func<bool> quitRequested, ILogger log)
     {
@@ -44,8 +45,9 @@ public static class HeadlessRunner
             var now = done * FrameTime;
             for (; next < steps.Count && steps[next].Time <= now + 1e-9; next++)
             {
-                if (Apply(session, steps[next], log)) run++;
-                else missed.Add($"line {steps[next].Line} at {steps[next].Time:0.###} s: {Describe(steps[next])} was not shown");
+                if (Apply(session, steps[next], log) is { } miss)
+                    missed.Add(string.Create(CultureInfo.InvariantCulture, $"line {steps[next].Line} at {steps[next].Time:0.###} s: {miss}"));
+                else run++;
             }
 
             session.Frame((float)FrameTime, commit: (done + 1) % FramesPerCommit == 0);
@@ -61,26 +63,25 @@ public static class HeadlessRunner
         return new HeadlessResult(done, done * FrameTime, wall.Elapsed, run, missed, steps.Count - next, quit);
     }
 
-    /// <summary>Does one step to the session; false when its button or field is not shown.</summary>
-    internal static bool Apply(GameSession session, ScriptStep step, ILogger log)
+    /// <summary>Does one step to the session as a player would; null when it was done, else why not (no such
+    /// button or field shown, or what covers the button).</summary>
+    internal static string? Apply(GameSession session, ScriptStep step, ILogger log)
     {
         var ui = session.Scene.Ui;
         switch (step.Action)
         {
             case ScriptAction.Press:
-                if (!ui.Press(step.Argument)) return false;
+                var press = ui.Press(step.Argument);
+                if (!press.Pressed) return press.Reason;
                 log.LogInformation("script line {Line}: pressed {Operation}", step.Line, step.Argument);
-                return true;
+                return null;
             default:
                 var field = ui.FirstShownField();
-                if (field is null) return false;
+                if (field is null) return "no text field is shown";
                 field.Type(step.Argument);
                 // Typed text may be the access code: log only its length.
                 log.LogInformation("script line {Line}: typed {Count} characters", step.Line, step.Argument.Length);
-                return true;
+                return null;
         }
     }
-
-    private static string Describe(ScriptStep step) =>
-        step.Action == ScriptAction.Press ? $"no button for {step.Argument}" : "no text field";
 }

@@ -1,4 +1,4 @@
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Desktop.Settings;
 

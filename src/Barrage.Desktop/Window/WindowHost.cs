@@ -115,8 +115,8 @@ public static class WindowHost
     {
         var steps = options.Script.Steps;
         for (; next < steps.Count && steps[next].Time <= now; next++)
-            if (!Headless.HeadlessRunner.Apply(session, steps[next], options.Log))
-                options.Log.LogWarning("script line {Line}: its button or field was not shown", steps[next].Line);
+            if (Headless.HeadlessRunner.Apply(session, steps[next], options.Log) is { } miss)
+                options.Log.LogWarning("script line {Line}: {Miss}", steps[next].Line, miss);
         return next;
     }
 }

@@ -53,6 +53,9 @@ public sealed class Scene
     /// <summary>Calls delayed on game time.</summary>
     public DelayedCalls Calls { get; }
 
+    /// <summary>The single instances the behaviours registered (the controllers), emptied at unload.</summary>
+    public SceneInstances Instances { get; } = new();
+
     /// <summary>The main camera, once one has been added.</summary>
     public Camera? MainCamera { get; internal set; }
 
@@ -334,5 +337,6 @@ public sealed class Scene
         _tags.Clear();
         Calls.Clear();
         _delayedRemovals.Clear();
+        Instances.Clear();
     }
 }

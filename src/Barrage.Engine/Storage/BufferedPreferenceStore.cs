@@ -41,7 +41,8 @@ public abstract class BufferedPreferenceStore : IPreferenceStore
     private void Write(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_view.TryGetValue(key, out var old) && old == value && !_eraseAll) return;
+        // An unchanged value costs no write. After an erase the view is empty, so whatever it holds again was written since.
+        if (_view.TryGetValue(key, out var old) && old == value) return;
         _view[key] = value;
         _changes[key] = value;
     }

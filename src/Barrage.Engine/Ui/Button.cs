@@ -35,7 +35,7 @@ public sealed class Button : UiElement
     }
 
     /// <summary>Runs the operation.</summary>
-    public void Press() => _action();
+    internal void Press() => _action();
 
     /// <inheritdoc />
     public override bool TakesClicks => true;

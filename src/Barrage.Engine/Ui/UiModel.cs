@@ -5,7 +5,8 @@ namespace Barrage.Engine.Ui;
 
 /// <summary>
 /// The scene's retained UI: what the host draws (canvases in tree order, world labels and lines) and where input
-/// goes. Clicks hit the topmost active element that takes clicks; tests press buttons by operation name.
+/// goes. Clicks hit the topmost active element that takes clicks; tests and scripts press buttons by operation name
+/// through that same hit test.
 /// </summary>
 public sealed class UiModel
 {
@@ -64,8 +65,41 @@ public sealed class UiModel
     /// <summary>True when some button of the scene runs the operation.</summary>
     public bool HasOperation(string operation) => _buttons.Any(b => b.Operation == operation);
 
-    /// <summary>Presses the first shown button bound to the operation; false when none is shown.</summary>
-    public bool Press(string operation)
+    /// <summary>
+    /// Presses the operation as a player would: a click on the centre of a shown button bound to it, which runs the
+    /// button only when the button is the topmost element there. Otherwise nothing runs and the result says what took
+    /// the click (a lock, a panel above) or that no such button is shown.
+    /// </summary>
+    public PressResult Press(string operation)
+    {
+        UiElement? firstCover = null;
+        var shown = false;
+        foreach (var b in _buttons)
+        {
+            if (b.Operation != operation || !b.GameObject.ActiveInHierarchy) continue;
+            var centre = b.ScreenPosition + b.Size / 2f;
+            var hit = HitTest(centre);
+            if (ReferenceEquals(hit, b))
+            {
+                Click(b);
+                return new PressResult(PressOutcome.Pressed, operation);
+            }
+
+            if (!shown) firstCover = hit;
+            shown = true;
+        }
+
+        if (!shown) return new PressResult(PressOutcome.NotShown, operation);
+        return firstCover is null
+            ? new PressResult(PressOutcome.OutOfReach, operation)
+            : new PressResult(PressOutcome.Covered, operation, firstCover);
+    }
+
+    /// <summary>
+    /// Runs the operation of the first shown button bound to it whatever covers the button, as no player can. Only for
+    /// tests that must reach a rule behind the UI; each says why. False when no such button is shown.
+    /// </summary>
+    public bool InvokeBehindUi(string operation)
     {
         foreach (var b in _buttons)
         {
@@ -100,18 +134,33 @@ public sealed class UiModel
     public void PointerDown(Vector2 point)
     {
         var hit = HitTest(point);
-        foreach (var f in _fields) f.Focused = ReferenceEquals(f, hit);
         switch (hit)
         {
             case Button b:
-                b.Press();
+                Click(b);
                 break;
             case DragArea d:
+                Focus(null);
                 _drag = d;
                 d.Dragging = true;
                 d.Pointer = point;
                 break;
+            default:
+                Focus(hit as TextField);
+                break;
         }
+    }
+
+    // A click on a button: the focused field loses focus, as anywhere else, and the button runs.
+    private void Click(Button b)
+    {
+        Focus(null);
+        b.Press();
+    }
+
+    private void Focus(TextField? field)
+    {
+        foreach (var f in _fields) f.Focused = ReferenceEquals(f, field);
     }
 
     /// <summary>The finger moved.</summary>

@@ -9,7 +9,8 @@ public sealed partial class Luoji
         BossHuafei();
     }
 
-    /// <summary>The chest or diamond minion wave that follows a boss event (comes with the bosses; empty until then).</summary>
+    /// <summary>The chest or diamond minion wave that follows a boss event.</summary>
+    /// <remarks>Not built yet.</remarks>
     public void BossBoci()
     {
     }

@@ -1,3 +1,4 @@
+using Barrage.Game.Common;
 using Barrage.Game.Economy;
 using Barrage.Game.Progression;
 using Barrage.Game.Ship;
@@ -21,7 +22,7 @@ public sealed partial class Luoji
     /// <summary>The code dialog's confirm button: the right access code shows the developer panel.</summary>
     public void Zuobi()
     {
-        if (string.Equals(inputField.Text, GameConfig.Current.AccessCode, StringComparison.Ordinal)) ceshiwuti.SetActive(true);
+        if (string.Equals(inputField.Text, config.AccessCode, StringComparison.Ordinal)) ceshiwuti.SetActive(true);
     }
 
     /// <summary>Developer: silver, chests, diamonds and memory potions.</summary>
@@ -109,7 +110,7 @@ public sealed partial class Luoji
         PlayXue._playxue.CeshiJiaXueliang();
     }
 
-    /// <summary>Developer: one sublimation on every track.</summary>
+    /// <summary>Developer: runs sublimation's developer action.</summary>
     public void CeshiShenghua() => ShengHua._shenghua.CeshiShenghua();
 
     /// <summary>Data wipe: erases the whole save and reloads the scene, which then starts as a new install.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Economy;
 using Barrage.Game.Progression;
 

@@ -87,7 +87,7 @@ public sealed partial class Luoji
     private DateTime RenewalTime()
     {
         var epochLocal = TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch, Scene.Services.Clock.LocalZone);
-        return epochLocal.AddSeconds(ZhuanshengCishu.panduanshijianchuo - 28_800);
+        return epochLocal.AddSeconds(ZhuanshengCishu._zhuanshengcishu.panduanshijianchuo - 28_800);
     }
 
     /// <summary>End-of-edit handler of the access-code field; does nothing.</summary>

@@ -1,3 +1,4 @@
+using Barrage.Game.Common;
 using Barrage.Game.Dungeon;
 using Barrage.Game.Progression;
 

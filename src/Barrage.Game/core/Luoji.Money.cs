@@ -42,7 +42,7 @@ public sealed partial class Luoji
     public void BaocunQian()
     {
         FitCopperForSave();
-        if (ts <= CopperSaveBound && ts >= int.MinValue) Store.SetInt("ts", (int)ts);
+        SaveCopper(CopperSaveBound);
         Store.SetInt("ys", unchecked((int)ys));
         Store.SetInt("js", js);
         Store.SetInt("zs", zs);
@@ -64,11 +64,5 @@ public sealed partial class Luoji
         ts -= moved * SilverInCopper;
         ys += moved;
         if (ts > CopperSaveBound) ts = CopperSaveBound;
-    }
-
-    /// <summary>Writes copper under "ts" with the money save's bound: a value above it leaves the key as it is.</summary>
-    public void SaveCopperKey()
-    {
-        if (ts <= CopperSaveBound && ts >= int.MinValue) Store.SetInt("ts", (int)ts);
     }
 }

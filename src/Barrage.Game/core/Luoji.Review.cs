@@ -1,4 +1,5 @@
 using Barrage.Engine.Platform;
+using Barrage.Game.Common;
 using Barrage.Game.Economy;
 using Microsoft.Extensions.Logging;
 
@@ -48,7 +49,7 @@ public sealed partial class Luoji
     // The address is a setting: only an absolute http(s) address reaches the platform.
     private void OpenReviewPage()
     {
-        if (WebAddress.TryParse(GameConfig.Current.ReviewAddress, out var address))
+        if (WebAddress.TryParse(config.ReviewAddress, out var address))
             Scene.Services.Platform.OpenWebAddress(address);
         else
             Log.LogWarning("review address is not an absolute http or https address; page not opened");

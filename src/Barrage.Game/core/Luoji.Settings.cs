@@ -1,4 +1,5 @@
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Core;
 
@@ -49,12 +50,7 @@ public sealed partial class Luoji
     public void ShezhiZidongZhuanshengLing() => SetStartPosition(0);
 
     /// <summary>Button: shows the settings panel and closes the other panels.</summary>
-    public void XianshiShezhi()
-    {
-        CloseOtherPanels();
-        zhaohuanmianban.SetActive(false);
-        shezhiMianban.SetActive(true);
-    }
+    public void XianshiShezhi() => PanelArea.Current.Open(shezhiMianban);
 
     // The switches' labels; the frame step sets them outside the dungeon, a switch sets them at once.
     private void KaijuWenben()

@@ -1,4 +1,5 @@
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Progression;
 
 namespace Barrage.Game.Core;
@@ -31,38 +32,40 @@ public sealed partial class Luoji
         TupoHuafei();
     }
 
-    /// <summary>Button: buys one summon-1 level (or breaks through at the level cap) and saves it.</summary>
-    public void Xb()
+    // Summon 1 as an upgrade track: pays only with more copper than the cost, its cost step is a field, a step at the
+    // level cap attempts the breakthrough, buy many stops there (1,000 steps at most, no normalisation), and a cap does
+    // not end the auto tick (each further step repeats the popup).
+    private static readonly UpgradeTrack<Luoji> Summon1 = new()
     {
-        if (!BuySummon1Level()) return;
-        Store.SetInt("bdj", bdj);
-        Store.SetInt("bhuafei", bhuafei);
-        SaveCopperKey();
-    }
+        LevelKey = "bdj", CostKey = "bhuafei", Level = static l => ref l.bdj, Cost = static l => ref l.bhuafei,
+        StopAuto = static l => l.iszidongXB = 0, CostStepOf = static l => l.huafeibing,
+        CapBase = Summon1MaxLevel, CapText = "最高等级了！", Pays = PayRule.MoreThanCost,
+        BreakthroughDue = static l => l.bdj >= l.Summon1LevelCap, Breakthrough = static l => l.BingZhuansheng(),
+        BuyManyMost = 1000, BuyManyPays = PayRule.MoreThanCost, BuyManyNormalises = false, BuyManySaysCap = true,
+        AutoSeries =
+        [
+            new() { Count = 1 },
+            new() { Count = 3, When = static (_, _) => ZhuanshengGongneng._zhuanshenggongneng.zhaohuanwakuangDJ >= 100 },
+            new() { Count = 3, When = static (l, m) => m.Silver >= l.isBzhuansheng },
+            new() { Count = 30, When = static (_, m) => m.Silver >= 140, Normalise = SeriesNormalise.BeforeEachStep, StopsWhenShort = true },
+        ],
+        CapEndsAutoTick = false, CopperSaveBound = CopperSaveBound,
+        Save = static (l, track) => l.SaveSummon1(track),
+        SaveAfterMany = static (l, track) =>
+        {
+            l.SaveSummon1(track);
+            l.Store.SetInt("ys", unchecked((int)l.ys));
+        },
+    };
+
+    /// <summary>Button: buys one summon-1 level (or breaks through at the level cap) and saves it.</summary>
+    public void Xb() => Summon1.BuyOnce(this, this);
 
     /// <summary>Summon 1's purchase step of the auto-upgrade: like <see cref="Xb"/> but writes nothing.</summary>
-    public void Xb2() => BuySummon1Level();
+    public void Xb2() => Summon1.Step(this, this);
 
     /// <summary>Button: buys up to 1,000 summon-1 levels, stopping at the level cap (no breakthrough), then saves.</summary>
-    public void Xb1()
-    {
-        for (var i = 0; i < 1000; i++)
-        {
-            if (bdj >= Summon1MaxLevel)
-            {
-                ReachedSummon1MaxLevel();
-                break;
-            }
-
-            if (bdj >= Summon1LevelCap || bhuafei >= ts) break;
-            PaySummon1Level();
-        }
-
-        Store.SetInt("bdj", bdj);
-        Store.SetInt("bhuafei", bhuafei);
-        SaveCopperKey();
-        Store.SetInt("ys", unchecked((int)ys));
-    }
+    public void Xb1() => Summon1.BuyMany(this, this);
 
     /// <summary>Summon 1's breakthrough: pays the price and one breakthrough charge to lift the level cap by 1,000.</summary>
     public void BingZhuansheng()
@@ -81,8 +84,7 @@ public sealed partial class Luoji
             return;
         }
 
-        if (ts < bingzhuanshenghuafei) return;
-        ts -= bingzhuanshenghuafei;
+        if (!TryPay(bingzhuanshenghuafei, PayRule.AtLeastCost)) return;
         isBzhuansheng++;
         tupocishu--;
         Store.SetInt("tupocishu", tupocishu);
@@ -105,42 +107,10 @@ public sealed partial class Luoji
         if (tupocishu <= 0) TanchuangXinxi.Tanchuang("没有突破次数了\n请查看“说明与支持”按钮！\n或者关闭召唤自动升级。");
     }
 
-    /// <summary>Spawns one summon-1 fighter at a summon spawn point (the ship's spawn operation comes with the summoned units).</summary>
+    /// <summary>Spawns one summon-1 fighter at a summon spawn point.</summary>
+    /// <remarks>Not built yet.</remarks>
     public void ZidongZhaohuanXB()
     {
-    }
-
-    // True when a level was bought; a purchase at the level cap attempts a breakthrough instead.
-    private bool BuySummon1Level()
-    {
-        if (bdj >= Summon1MaxLevel)
-        {
-            ReachedSummon1MaxLevel();
-            return false;
-        }
-
-        if (bdj >= Summon1LevelCap)
-        {
-            BingZhuansheng();
-            return false;
-        }
-
-        if (bhuafei >= ts) return false;
-        PaySummon1Level();
-        return true;
-    }
-
-    private void PaySummon1Level()
-    {
-        ts -= bhuafei;
-        bdj++;
-        bhuafei += huafeibing;
-    }
-
-    private void ReachedSummon1MaxLevel()
-    {
-        TanchuangXinxi.Tanchuang("最高等级了！");
-        iszidongXB = 0;
     }
 
     // Several purchase steps every 0.06 s: more with the summon-mining skill and with silver to spare.
@@ -149,28 +119,16 @@ public sealed partial class Luoji
         if (iszidongXB != 1) return;
         zidongshengjitTime += deltaTime;
         if (zidongshengjitTime < 0.06) return;
-        Xb2();
-        if (ZhuanshengGongneng._zhuanshenggongneng.zhaohuanwakuangDJ >= 100) Summon1Steps(3);
-        if (ys >= isBzhuansheng) Summon1Steps(3);
-        if (ys >= 140)
-        {
-            for (var i = 0; i < 30; i++)
-            {
-                Huobi();
-                if (ts < bhuafei) break;
-                Xb2();
-            }
-        }
-
+        Summon1.AutoTick(this, this);
         zidongshengjitTime = 0f;
-        Store.SetInt("bdj", bdj);
-        Store.SetInt("bhuafei", bhuafei);
-        SaveCopperKey();
     }
 
-    private void Summon1Steps(int count)
+    // Level, cost and copper (within the money save's bound).
+    private void SaveSummon1(UpgradeTrack<Luoji> track)
     {
-        for (var i = 0; i < count; i++) Xb2();
+        Store.SetInt(track.LevelKey, bdj);
+        Store.SetInt(track.CostKey, bhuafei);
+        SaveCopper(track.CopperSaveBound);
     }
 
     // Mining pays every 3 s outside the dungeon; inside, the payout waits and the money save runs every frame meanwhile.
@@ -182,8 +140,8 @@ public sealed partial class Luoji
             if (zhaohuanXBtime < 3f) return;
             if (outside)
             {
-                ts += wakuangtongbi;
-                SaveCopperKey();
+                Earn(wakuangtongbi);
+                SaveCopper(CopperSaveBound);
                 zhaohuanXBtime = 0f;
             }
 

@@ -1,6 +1,5 @@
-using Barrage.Game.Ship;
+using Barrage.Game.Common;
 using Barrage.Game.Summons;
-using Barrage.Game.Weapons;
 
 namespace Barrage.Game.Core;
 
@@ -22,27 +21,13 @@ public sealed partial class Luoji
         Luoji009._luoji009.iszidong009 = 0;
     }
 
-    /// <summary>Button: shows the summon panel and closes the weapon, health and clone panels.</summary>
-    public void XianshiZhaohuanMianban()
-    {
-        CloseOtherPanels();
-        shezhiMianban.SetActive(false);
-        zhaohuanmianban.SetActive(true);
-    }
+    /// <summary>Button: shows the summon panel and closes the other panels.</summary>
+    public void XianshiZhaohuanMianban() => PanelArea.Current.Open(zhaohuanmianban);
 
-    /// <summary>Closes this controller's panels (summons and settings); the other panels call it when they open.</summary>
+    /// <summary>Button: closes this controller's panels (summons and settings).</summary>
     public void Fanhui()
     {
         zhaohuanmianban.SetActive(false);
         shezhiMianban.SetActive(false);
-    }
-
-    // The panels of the other controllers that share the open-panel area.
-    private static void CloseOtherPanels()
-    {
-        WuqiShengji._wuqishengji.GongjiJiemianFanhui();
-        PlayXue._playxue.XuemianbanFanhui();
-        FenshenLuoji._fenshenluoji.FenshenmianbanFanhui();
-        FenshenLuoji._fenshenluoji.ShuomingmianbanFanhui();
     }
 }

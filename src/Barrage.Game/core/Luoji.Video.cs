@@ -1,4 +1,5 @@
 using System.Globalization;
+using Barrage.Game.Common;
 using Barrage.Game.Progression;
 
 namespace Barrage.Game.Core;

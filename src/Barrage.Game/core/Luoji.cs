@@ -1,4 +1,5 @@
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Core;
 
@@ -10,8 +11,11 @@ namespace Barrage.Game.Core;
 public sealed partial class Luoji : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static Luoji _luoji = null!;
+    public static Luoji _luoji { get => SceneInstance<Luoji>.Value!; set => SceneInstance<Luoji>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static Luoji Luoji11() => _luoji ??= SceneSearch.Find<Luoji>();
+
+    /// <summary>The settings the host built this scene with (access code, review page, time servers, adverts).</summary>
+    public GameConfig config = GameConfig.Default;
 }

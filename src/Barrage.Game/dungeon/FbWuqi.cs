@@ -1,5 +1,5 @@
 using Barrage.Engine.Scene;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Dungeon;
 
@@ -7,7 +7,7 @@ namespace Barrage.Game.Dungeon;
 public sealed partial class FbWuqi : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static FbWuqi _fbwuqi = null!;
+    public static FbWuqi _fbwuqi { get => SceneInstance<FbWuqi>.Value!; set => SceneInstance<FbWuqi>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static FbWuqi FbWuqi11() => _fbwuqi ??= SceneSearch.Find<FbWuqi>();

@@ -1,5 +1,5 @@
 using Barrage.Engine.Scene;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Dungeon;
 
@@ -7,7 +7,7 @@ namespace Barrage.Game.Dungeon;
 public sealed partial class RuKou : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static RuKou _rukou = null!;
+    public static RuKou _rukou { get => SceneInstance<RuKou>.Value!; set => SceneInstance<RuKou>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static RuKou RuKou11() => _rukou ??= SceneSearch.Find<RuKou>();

@@ -1,5 +1,5 @@
 using Barrage.Engine.Scene;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Economy;
 
@@ -7,7 +7,7 @@ namespace Barrage.Game.Economy;
 public sealed partial class FenJie : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static FenJie _fenjie = null!;
+    public static FenJie _fenjie { get => SceneInstance<FenJie>.Value!; set => SceneInstance<FenJie>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static FenJie FenJie11() => _fenjie ??= SceneSearch.Find<FenJie>();

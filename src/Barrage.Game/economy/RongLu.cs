@@ -1,5 +1,5 @@
 using Barrage.Engine.Scene;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Economy;
 
@@ -7,7 +7,7 @@ namespace Barrage.Game.Economy;
 public sealed partial class RongLu : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static RongLu _ronglu = null!;
+    public static RongLu _ronglu { get => SceneInstance<RongLu>.Value!; set => SceneInstance<RongLu>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static RongLu RongLu11() => _ronglu ??= SceneSearch.Find<RongLu>();

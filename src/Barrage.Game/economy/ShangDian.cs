@@ -1,5 +1,5 @@
 using Barrage.Engine.Scene;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Economy;
 
@@ -7,7 +7,7 @@ namespace Barrage.Game.Economy;
 public sealed partial class ShangDian : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static ShangDian _shangdian = null!;
+    public static ShangDian _shangdian { get => SceneInstance<ShangDian>.Value!; set => SceneInstance<ShangDian>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static ShangDian ShangDian11() => _shangdian ??= SceneSearch.Find<ShangDian>();

@@ -1,6 +1,6 @@
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Enemies;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Barrage.Engine.Physics;
 using Barrage.Engine.Scene;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Enemies;
 
@@ -12,7 +12,7 @@ public sealed class GuaiwuJIhe : Behaviour
     public const string Diren = "diren";
 
     /// <summary>The single instance, set in the registration step.</summary>
-    public static GuaiwuJIhe _guaiwujihe = null!;
+    public static GuaiwuJIhe _guaiwujihe { get => SceneInstance<GuaiwuJIhe>.Value!; set => SceneInstance<GuaiwuJIhe>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static GuaiwuJIhe GuaiwuJIhe11() => _guaiwujihe ??= SceneSearch.Find<GuaiwuJIhe>();

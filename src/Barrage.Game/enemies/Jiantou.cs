@@ -1,7 +1,7 @@
 using System.Numerics;
 using Barrage.Engine.Looks;
 using Barrage.Engine.Scene;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Enemies;
 

@@ -1,4 +1,5 @@
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Enemies;
 
@@ -12,6 +13,6 @@ public sealed class MianxiangGuaiwu : Behaviour
     public override void FixedUpdate(float dt)
     {
         if (GuaiwuJIhe._guaiwujihe is not { } range) return;
-        GameObject.Rotation = Core.TurnRule.Turn(GameObject.Rotation, range.rotation, Zhuansu);
+        GameObject.Rotation = TurnRule.Turn(GameObject.Rotation, range.rotation, Zhuansu);
     }
 }

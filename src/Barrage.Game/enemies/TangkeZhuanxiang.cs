@@ -1,5 +1,5 @@
 using Barrage.Engine.Scene;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 using Barrage.Game.Ship;
 
 namespace Barrage.Game.Enemies;
@@ -20,7 +20,7 @@ public sealed class TangkeZhuanxiang : Behaviour
     public const float ZhuanxiangShichang = 0.5f;
 
     /// <summary>The single instance, set in the registration step.</summary>
-    public static TangkeZhuanxiang _tankezhuanxiang = null!;
+    public static TangkeZhuanxiang _tankezhuanxiang { get => SceneInstance<TangkeZhuanxiang>.Value!; set => SceneInstance<TangkeZhuanxiang>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static TangkeZhuanxiang Tanzhuanxiang11() => _tankezhuanxiang ??= SceneSearch.Find<TangkeZhuanxiang>();

@@ -1,5 +1,6 @@
 using Barrage.Engine.Physics;
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 using Barrage.Game.Dungeon;
 
@@ -15,7 +16,7 @@ public sealed partial class Tankeyidong : Behaviour
     public const float PengzhuangBili = 1.5f;
 
     /// <summary>The single instance, set in the registration step.</summary>
-    public static Tankeyidong _tankeyidong = null!;
+    public static Tankeyidong _tankeyidong { get => SceneInstance<Tankeyidong>.Value!; set => SceneInstance<Tankeyidong>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static Tankeyidong Tankeyidong11() => _tankeyidong ??= SceneSearch.Find<Tankeyidong>();

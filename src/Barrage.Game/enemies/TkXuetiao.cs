@@ -1,4 +1,5 @@
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 using Barrage.Game.Dungeon;
 
@@ -8,7 +9,7 @@ namespace Barrage.Game.Enemies;
 public sealed partial class TkXuetiao : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static TkXuetiao _tkxuetiao = null!;
+    public static TkXuetiao _tkxuetiao { get => SceneInstance<TkXuetiao>.Value!; set => SceneInstance<TkXuetiao>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static TkXuetiao TkXuetiao11() => _tkxuetiao ??= SceneSearch.Find<TkXuetiao>();

@@ -1,5 +1,5 @@
 using Barrage.Engine.Scene;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Enemies;
 
@@ -7,7 +7,7 @@ namespace Barrage.Game.Enemies;
 public sealed class Youjiance : ObstacleDetector
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static Youjiance _youjiance = null!;
+    public static Youjiance _youjiance { get => SceneInstance<Youjiance>.Value!; set => SceneInstance<Youjiance>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static Youjiance Youjiance11() => _youjiance ??= SceneSearch.Find<Youjiance>();

@@ -17,7 +17,7 @@ public sealed class ZidanYidong : Behaviour
     /// The most recently created shell; its damage is what a shell hit costs. It stays readable after the shell is
     /// removed (the last value is kept), so a hit never meets a missing reference.
     /// </summary>
-    public static ZidanYidong? _zidanyidong;
+    public static ZidanYidong? _zidanyidong { get => SceneInstance<ZidanYidong>.Value; set => SceneInstance<ZidanYidong>.Value = value; }
 
     /// <summary>The most recent shell (null before the first shell of the scene).</summary>
     public static ZidanYidong? ZidanYidong11() => _zidanyidong;

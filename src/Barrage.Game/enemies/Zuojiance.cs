@@ -1,5 +1,5 @@
 using Barrage.Engine.Scene;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Enemies;
 
@@ -7,7 +7,7 @@ namespace Barrage.Game.Enemies;
 public sealed class Zuojiance : ObstacleDetector
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static Zuojiance _zuojiace = null!;
+    public static Zuojiance _zuojiace { get => SceneInstance<Zuojiance>.Value!; set => SceneInstance<Zuojiance>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static Zuojiance Zuojiance11() => _zuojiace ??= SceneSearch.Find<Zuojiance>();

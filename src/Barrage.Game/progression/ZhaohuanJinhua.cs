@@ -1,6 +1,6 @@
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Progression;
 
@@ -8,7 +8,7 @@ namespace Barrage.Game.Progression;
 public sealed partial class ZhaohuanJinhua : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static ZhaohuanJinhua _zhaohuanjinhua = null!;
+    public static ZhaohuanJinhua _zhaohuanjinhua { get => SceneInstance<ZhaohuanJinhua>.Value!; set => SceneInstance<ZhaohuanJinhua>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static ZhaohuanJinhua ZhaohuanJinhua11() => _zhaohuanjinhua ??= SceneSearch.Find<ZhaohuanJinhua>();
@@ -41,5 +41,12 @@ public sealed partial class ZhaohuanJinhua : Behaviour
             qishitongbitxt.Text = string.Format("能增加转生后的起始铜币。\n升级花费{0}记忆药。", qishitongbiDJ + 1)
                                   + "\n当前" + ShuzhiZhuanhuan.DaShuzhi(qishitongbi, 3);
         qishitongbi = qishitongbiDJ * 10_000_000L + 100_000L;
+    }
+
+    /// <summary>Writes the mining group's kept breakthrough level and the starting-copper level.</summary>
+    public void ZhaoHuanJinhuaBaocun()
+    {
+        Store.SetInt("zhuanshengtupocishu_wakuangzu", zhuanshengtupocishu_wakuangzu);
+        Store.SetInt("qishitongbiDJ", qishitongbiDJ);
     }
 }

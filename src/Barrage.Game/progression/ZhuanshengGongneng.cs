@@ -1,4 +1,6 @@
 using Barrage.Engine.Scene;
+using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Progression;
@@ -7,7 +9,7 @@ namespace Barrage.Game.Progression;
 public sealed partial class ZhuanshengGongneng : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static ZhuanshengGongneng _zhuanshenggongneng = null!;
+    public static ZhuanshengGongneng _zhuanshenggongneng { get => SceneInstance<ZhuanshengGongneng>.Value!; set => SceneInstance<ZhuanshengGongneng>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static ZhuanshengGongneng ZhuanshengGongneng11() => _zhuanshenggongneng ??= SceneSearch.Find<ZhuanshengGongneng>();
@@ -35,8 +37,41 @@ public sealed partial class ZhuanshengGongneng : Behaviour
     /// <summary>Rebirths made at stage 200, 300, 400, 500 and 600 or higher.</summary>
     public int erbaicishu, sanbaicishu, sibaicishu, wubaicishu, liubaicishu;
 
+    /// <summary>Which skill's detail box is open: 0 none, 1 to 10.</summary>
+    private int zhuanshengxuanze;
+
+    /// <summary>The points description and the auto-rebirth stage of the panel.</summary>
+    public Label zhuanshengdianshuomingtxt = null!, zhuanshengShezhitxt = null!;
+
+    /// <summary>Detail texts of skills 1 to 10.</summary>
+    public Label zhaohuanwakuangtxt = null!, tongbijianqutxt = null!, shengjixueliangtxt = null!, huifuxueliangtxt = null!,
+        jianshaoshanghaitxt = null!, zengjiagongjitxt = null!, meitianzhuanshengtxt = null!, shipintupocishutxt = null!,
+        tianketiaojitxt = null!, wuqilijiyongtxt = null!;
+
+    /// <summary>Detail boxes of skills 1 to 10.</summary>
+    public GameObject zhaohuanwakuangwuti = null!, tongbijianquwuti = null!, shengjixueliangwuti = null!, huifuxueliangwuti = null!,
+        jianshaoshanghaiwuti = null!, zengjiagongjiwuti = null!, meitianzhuanshengwuti = null!, shipintupocishuwuti = null!,
+        tianketiaojiwuti = null!, wuqilijiyongwuti = null!;
+
+    /// <summary>Per-level tips of skills 1 to 10.</summary>
+    public Label tishi001txt = null!, tishi002txt = null!, tishi003txt = null!, tishi004txt = null!, tishi005txt = null!,
+        tishi006txt = null!, tishi007txt = null!, tishi008txt = null!, tishi009txt = null!, tishi010txt = null!;
+
+    /// <summary>The rebirth skill panel.</summary>
+    public GameObject jinengMianban = null!;
+
     /// <inheritdoc />
     public override void Awake() => _zhuanshenggongneng = this;
+
+    /// <summary>Button: shows the rebirth skill panel.</summary>
+    public void XianshiJineng() => PanelArea.Current.Open(jinengMianban);
+
+    /// <summary>Button: hides the rebirth skill panel and its detail box.</summary>
+    public void YincangJineng()
+    {
+        zhuanshengxuanze = 0;
+        jinengMianban.SetActive(false);
+    }
 
     /// <summary>Loading: every saved value, then the multipliers.</summary>
     public override void Start()
@@ -45,8 +80,14 @@ public sealed partial class ZhuanshengGongneng : Behaviour
         Xishu();
     }
 
-    /// <summary>Recomputes the multipliers every frame.</summary>
-    public override void Update(float dt) => Xishu();
+    /// <summary>Every frame: the panel texts, the multipliers, then the automatic rebirth at the chosen stage.</summary>
+    public override void Update(float dt)
+    {
+        Wenbenxianshi();
+        Xishu();
+        var luoji = Luoji._luoji;
+        if (luoji.zhuanshengcishu >= 1 && zhuanshengguanka >= 200 && luoji.guanka >= zhuanshengguanka) luoji.Zhuansheng();
+    }
 
     /// <summary>Loads every saved value.</summary>
     public void Huoqu()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Barrage.Engine.Looks;
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 using static Barrage.Game.Scene.UiKit;
 
@@ -13,24 +14,26 @@ public static class CoreScene
     /// <summary>Height of the HUD bar in reference pixels.</summary>
     public const float HudHeight = 112;
 
-    /// <summary>Adds the controller objects, the HUD bar and the panels; returns the game controller.</summary>
-    public static Luoji Build(Engine.Scene.Scene scene, GameObject hud)
+    /// <summary>What the other scene parts wire to: the game controller and the anchor the messages rise from.</summary>
+    public sealed record Parts(Luoji Luoji, GameObject Popups);
+
+    /// <summary>Adds the controller objects, the HUD bar and the panels; returns what the other parts wire to.</summary>
+    public static Parts Build(Engine.Scene.Scene scene, GameObject hud, GameConfig config)
     {
-        var luoji = WorldKit.Controller(scene, new Luoji());
+        var luoji = WorldKit.Controller(scene, new Luoji { config = config });
         scene.Add(new GameObject(nameof(ShuzhiZhuanhuan)).AddComponent(new ShuzhiZhuanhuan()));
 
-        BuildHud(hud, luoji);
+        var bar = BuildHud(hud, luoji);
         BuildPanelGroups(hud, luoji);
         SettingsScene.Build(hud, luoji);
         SummonPanelScene.Build(hud, luoji);
         LuojiPanelsScene.Build(hud, luoji);
-        DeveloperScene.Build(hud, luoji);
-        BuildPopups(scene);
-        return luoji;
+        DeveloperScene.Build(hud, bar, luoji);
+        return new Parts(luoji, BuildPopups(scene));
     }
 
     // Balances on the left, charge counters beside them, the stage in the middle, the pickup boost on the right.
-    private static void BuildHud(GameObject hud, Luoji luoji)
+    private static GameObject BuildHud(GameObject hud, Luoji luoji)
     {
         var bar = UiKit.Panel(hud, "HudBar", 0, 0, 1280, HudHeight, Palette.HudBack);
         luoji.tstext = Label(bar, "tstext", 12, 4, 320, 104, size: 17, color: Palette.Gold);
@@ -41,6 +44,7 @@ public static class CoreScene
         luoji.zhuanshengtxt = Label(bar, "zhuanshengtxt", 340, 72, 222, 30, size: 18);
         luoji.guankatxt = Label(bar, "guankatxt", 580, 14, 320, 60, size: 44, color: Palette.Text, align: TextAlign.Center);
         luoji.jinbitimetxt = Label(bar, "jinbitimetxt", 920, 6, 340, 72, size: 17, color: Palette.Popup);
+        return bar;
     }
 
     // The tab column (hidden in the dungeon), the dungeon's own panel in its place, and the row of skill buttons.
@@ -56,16 +60,16 @@ public static class CoreScene
 
     // Messages rise from an anchor just above the ship's spot on screen; the holder named "Xinxi" carries the text
     // that the template copies into each spawned message.
-    private static void BuildPopups(Engine.Scene.Scene scene)
+    private static GameObject BuildPopups(Engine.Scene.Scene scene)
     {
         var holder = new GameObject("Xinxi");
         var holderLabel = holder.Add(new Label { Size = new Vector2(1, 1), Color = Rgba.Clear });
-        holder.Add(new Xinxi { tex = holderLabel });
+        var held = holder.Add(new Xinxi { tex = holderLabel });
         holder.SetActive(false);
         scene.Add(holder);
 
         var anchor = WorldKit.At(nameof(TanchuangXinxi), 0, 60);
-        var popups = anchor.Add(new TanchuangXinxi());
+        var popups = anchor.Add(new TanchuangXinxi { xi = held });
         popups.xinxx = new Template("XinxiCopy", () =>
         {
             var message = new GameObject("XinxiCopy");
@@ -78,5 +82,6 @@ public static class CoreScene
             return message;
         });
         scene.Add(anchor);
+        return anchor;
     }
 }

@@ -27,9 +27,8 @@ public static class DeveloperScene
     };
 
     /// <summary>Adds the hidden button to the HUD bar's corner and the dialog and panel over the battle view, clear of the joystick.</summary>
-    public static void Build(GameObject hud, Luoji luoji)
+    public static void Build(GameObject hud, GameObject bar, Luoji luoji)
     {
-        var bar = hud.FindChild("HudBar")!;
         var hidden = Button(bar, luoji, nameof(Luoji.ZuobiAnniu), 1260, 92, 18, 18, "");
         hidden.Background = Rgba.Hex(0x000000, 1); // a clear face would be drawn in the accent colour
 

@@ -44,8 +44,8 @@ public static class EnemyScene
     // The tank's parts are laid out at twice their world size: the body's usual scale is one half.
     private const float BodyRadius = 68, RangeRadius = 520, DetectorRadius = 28;
 
-    /// <summary>Adds the tank, its spawn points, the obstacles, the arrow and the tank buttons.</summary>
-    public static void Build(Engine.Scene.Scene scene, GameObject hud)
+    /// <summary>Adds the tank, its spawn points (the ship's health controller gets the first), the obstacles, the arrow and the tank buttons.</summary>
+    public static void Build(Engine.Scene.Scene scene, GameObject hud, ShipScene.Parts ship)
     {
         var shell = ShellTemplate();
         var boom = ExplosionTemplate();
@@ -61,6 +61,7 @@ public static class EnemyScene
         xuetiao.tankeChushengdi2 = points[2];
         xuetiao.tankeChushengdi3 = points[3];
         xuetiao.tankeChushengdi4 = points[4];
+        ship.Health.tankeChushengdi = points[0];
 
         foreach (var (at, size) in Obstacles) Obstacle(scene, at, size);
         BuildArrow(scene);

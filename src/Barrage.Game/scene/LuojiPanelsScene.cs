@@ -5,17 +5,16 @@ using static Barrage.Game.Scene.UiKit;
 namespace Barrage.Game.Scene;
 
 /// <summary>
-/// The game controller's panels whose buttons come with the video, boss and rebirth rules: the locks and labels its
+/// The game controller's panels whose buttons come with the video and boss rules: the locks and labels its
 /// frame step already drives. Hidden until those rules bring the tabs that open them.
 /// </summary>
 public static class LuojiPanelsScene
 {
-    /// <summary>Adds the video, boss and rebirth panels to the open-panel area.</summary>
+    /// <summary>Adds the video and boss panels to the open-panel area.</summary>
     public static void Build(GameObject hud, Luoji luoji)
     {
         BuildVideoPanel(hud, luoji);
         BuildBossPanel(hud, luoji);
-        BuildRebirthPanel(hud, luoji);
     }
 
     // One row per reward kind (boost, breakthroughs, clones, keys) with its lock over it.
@@ -47,13 +46,5 @@ public static class LuojiPanelsScene
         luoji.xiangziShuomingtxt = Label(panel, "xiangziShuomingtxt", 14, 164, 412, 100, size: 15);
         luoji.zuanshitxt = Label(panel, "zuanshitxt", 14, 274, 412, 100, size: 15);
         luoji.bossSuo = Lock(panel, "bossSuo", 0, 0, PanelLayout.PanelW, PanelLayout.PanelH, shown: true);
-    }
-
-    // What the next rebirth pays; locked until a rebirth at stage 6,000 or higher.
-    private static void BuildRebirthPanel(GameObject hud, Luoji luoji)
-    {
-        var panel = UiKit.Panel(hud, "zhuanshengMianban", PanelLayout.PanelX, PanelLayout.PanelY, PanelLayout.PanelW, PanelLayout.PanelH, shown: false);
-        luoji.zuigaoZhuanshengtxt = Label(panel, "zuigaoZhuanshengtxt", 14, 14, 412, 80, size: 16);
-        luoji.zuigaoZhuanshengSuo = Lock(panel, "zuigaoZhuanshengSuo", 14, 100, 412, 60, shown: true);
     }
 }

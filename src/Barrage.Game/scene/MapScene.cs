@@ -20,8 +20,8 @@ public static class MapScene
     /// <summary>Centre and half sizes of the park.</summary>
     public const float ParkX = -1850, ParkY = -144, ParkHalfW = 310, ParkHalfH = 260;
 
-    /// <summary>Adds the floors, walls and the main camera.</summary>
-    public static void Build(Engine.Scene.Scene scene, GameObject hud)
+    /// <summary>Adds the floors, walls and the main camera; returns the camera's object.</summary>
+    public static GameObject Build(Engine.Scene.Scene scene, GameObject hud)
     {
         Floor(scene, "ArenaFloor", 0, 0, 2 * ArenaHalf, 2 * ArenaHalf, Rgba.Hex(0x121A2B, 150));
         Room(scene, "ArenaWall", 0, 0, ArenaHalf, ArenaHalf);
@@ -35,5 +35,6 @@ public static class MapScene
         var camera = At("MainCamera", 0, 0);
         camera.Add(new Camera());
         scene.Add(camera);
+        return camera;
     }
 }

@@ -1,11 +1,12 @@
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Scene;
 
 /// <summary>
 /// Where panels go on the screen: the HUD bar on top, a column of panel tabs on the left and the one open panel on
-/// the right. Each panel's own show operation closes the others, as the rules say.
+/// the right. The panels of that area open through its <see cref="PanelArea"/>, which hides the others.
 /// </summary>
 public static class PanelLayout
 {
@@ -27,8 +28,11 @@ public static class PanelLayout
         /// <summary>Rebirth.</summary>
         Rebirth,
 
-        /// <summary>Chests and stones.</summary>
+        /// <summary>Chests and the attack stones.</summary>
         Chests,
+
+        /// <summary>Health and summon stones, starting copper.</summary>
+        Evolution,
 
         /// <summary>Rebirth skills.</summary>
         Skills,
@@ -51,6 +55,9 @@ public static class PanelLayout
 
     /// <summary>The group holding the tab column, made on first use.</summary>
     public static GameObject Column(GameObject hud) => hud.FindChild(ColumnName) ?? UiKit.Group(hud, ColumnName);
+
+    /// <summary>The open-panel area of the HUD, added with the HUD.</summary>
+    public static PanelArea Area(GameObject hud) => hud.Get<PanelArea>() ?? throw new InvalidOperationException("the HUD has no panel area");
 
     /// <summary>A tab button of the left column that runs <paramref name="operation"/> of <paramref name="target"/>.</summary>
     public static Button Tab(GameObject hud, TabRow row, object target, string operation, string caption) =>

@@ -6,13 +6,15 @@ namespace Barrage.Game.Scene;
 /// <summary>Rebirth, evolution and skill controllers.</summary>
 public static class ProgressionScene
 {
-    /// <summary>Adds the controllers.</summary>
+    /// <summary>Adds the controllers, the rebirth and skill panels and the chest and evolution panels.</summary>
     public static void Build(Engine.Scene.Scene scene, GameObject hud)
     {
-        WorldKit.Controller(scene, new ZhaohuanJinhua());
-        WorldKit.Controller(scene, new ZhuanshengGongneng());
-        WorldKit.Controller(scene, new Jinhua());
-        WorldKit.Controller(scene, new JinhuaXue());
-        WorldKit.Controller(scene, new JinhuaZhaohuan());
+        var evolution = WorldKit.Controller(scene, new ZhaohuanJinhua());
+        var skills = WorldKit.Controller(scene, new ZhuanshengGongneng());
+        var chests = WorldKit.Controller(scene, new Jinhua());
+        var health = WorldKit.Controller(scene, new JinhuaXue());
+        var summon = WorldKit.Controller(scene, new JinhuaZhaohuan());
+        RebirthScene.Build(hud, scene.FindBehaviour<Core.Luoji>()!, skills);
+        ChestScene.Build(hud, chests, health, summon, evolution);
     }
 }

@@ -11,7 +11,7 @@ public static class SettingsScene
     public static void Build(GameObject hud, Luoji luoji)
     {
         var panel = PanelLayout.Panel(hud, "shezhiMianban", luoji, nameof(Luoji.Fanhui), "设置");
-        luoji.shezhiMianban = panel;
+        luoji.shezhiMianban = PanelLayout.Area(hud).Add(panel);
 
         luoji.kaijuGudingtxt = LabelButton(panel, luoji, nameof(Luoji.ShezhiKaijuGuding), "kaijuGudingtxt", 14, 56, 200, 90);
         luoji.kaijuZidongShengXuetxt = LabelButton(panel, luoji, nameof(Luoji.ShezhiKaijuZidongXueliang), "kaijuZidongShengXuetxt", 226, 56, 200, 90);

@@ -20,8 +20,11 @@ public static class ShipScene
         new(-300, -300), new(0, -360), new(300, -300), new(-360, 0), new(-360, 300), new(-150, 150), new(150, -150),
     };
 
+    /// <summary>What the other scene parts hang on the ship: the ship itself, the point its shots leave from, its health controller.</summary>
+    public sealed record Parts(GameObject Ship, GameObject Muzzle, PlayXue Health);
+
     /// <summary>Adds the ship at the revival point and everything that belongs to it.</summary>
-    public static void Build(Engine.Scene.Scene scene, GameObject hud)
+    public static Parts Build(Engine.Scene.Scene scene, GameObject hud)
     {
         var revivalPad = WorldKit.At("FuhuoDian", 0, 0);
         revivalPad.Add(new Look { Shape = LookShape.Star, Size = new Vector2(150, 150), Fill = Palette.ShipGlow, Layer = -8 });
@@ -50,6 +53,7 @@ public static class ShipScene
         BuildStick(hud);
         BuildShipHud(hud, xue);
         BuildHealthPanel(hud, xue);
+        return new Parts(ship, start, xue);
     }
 
     // The marker the tank's sensors detect and aim at: a child of the ship, so it shares the ship's body.
@@ -118,7 +122,7 @@ public static class ShipScene
     {
         PanelLayout.Tab(hud, PanelLayout.TabRow.Health, xue, nameof(PlayXue.XuemianbanXianshi), "血量");
         var panel = PanelLayout.Panel(hud, "xuemianbanwuti", xue, nameof(PlayXue.XuemianbanFanhui), "主机血量");
-        xue.xuemianbanwuti = panel;
+        xue.xuemianbanwuti = PanelLayout.Area(hud).Add(panel);
 
         xue.pxtext = Label(panel, "pxtext", 16, 56, 408, 100, size: 18);
         Button(panel, xue, nameof(PlayXue.ShengjiXueliang), 16, 160, 128, 40, "升级");

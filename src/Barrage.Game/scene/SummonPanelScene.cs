@@ -14,7 +14,7 @@ public static class SummonPanelScene
     public static void Build(GameObject hud, Luoji luoji)
     {
         var panel = PanelLayout.Panel(hud, "zhaohuanmianban", luoji, nameof(Luoji.Fanhui), "召唤");
-        luoji.zhaohuanmianban = panel;
+        luoji.zhaohuanmianban = PanelLayout.Area(hud).Add(panel);
         Button(panel, luoji, nameof(Luoji.TingzhiZidong), 16, 50, 150, 36, "全部停止自动", size: 16);
 
         var row = Group(panel, "zhaohuan1", 0, FirstRowY);

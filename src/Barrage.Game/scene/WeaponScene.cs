@@ -19,14 +19,13 @@ public static class WeaponScene
     /// <summary>Radius of the surround weapon's waypoint ring around the ship.</summary>
     public const float SurroundRadius = 120;
 
-    /// <summary>Adds the objects.</summary>
-    public static void Build(Engine.Scene.Scene scene, GameObject hud)
+    /// <summary>Adds the objects around the ship that <see cref="ShipScene.Build"/> returned.</summary>
+    public static void Build(Engine.Scene.Scene scene, GameObject hud, ShipScene.Parts ship)
     {
-        var ship = scene.Find("Player") ?? throw new InvalidOperationException("the launcher needs the ship");
-        var launcher = Launcher(ship);
-        var surround = Surround(scene, ship);
+        var launcher = Launcher(ship.Ship);
+        var surround = Surround(scene, ship.Ship);
         launcher.tuoweizidanwuti = surround;
-        Lightning(scene, ship.FindChild("kaishididian") ?? ship);
+        Lightning(scene, ship.Muzzle);
 
         var upgrades = WorldKit.Controller(scene, new WuqiShengji());
         WorldKit.Controller(scene, new ShengHua());
@@ -115,6 +114,7 @@ public static class WeaponScene
         weapon.SetActive(false);
         // Its own body keeps the waypoints' contacts apart from the ship's.
         weapon.Add(new Body());
+        var points = new GameObject[6];
         for (var i = 0; i < 6; i++)
         {
             var angle = i * MathF.PI / 3f;
@@ -124,6 +124,7 @@ public static class WeaponScene
             };
             point.Add(Collider.Circle(12, Layers.Waypoint, Layers.Mask(Layers.Waypoint), trigger: true));
             weapon.AddChild(point);
+            points[i] = point;
         }
 
         var head = new GameObject("TuoweiTou") { LocalPosition = new Vector3(0, 60, 0) };
@@ -131,7 +132,10 @@ public static class WeaponScene
         head.Add(new Body());
         head.Add(Collider.Circle(10, Layers.Waypoint, Layers.Mask(Layers.Waypoint), trigger: true));
         head.Add(new Look { Shape = LookShape.Star, Size = new Vector2(22, 22), Fill = Palette.Surround, Outline = Rgba.White, Layer = 7 });
-        head.Add(new TuoweiYidong());
+        head.Add(new TuoweiYidong
+        {
+            didian1 = points[0], didian2 = points[1], didian3 = points[2], didian4 = points[3], didian5 = points[4], didian6 = points[5],
+        });
 
         var pieces = scene.Add(new GameObject("TuoweiFuqin"));
         weapon.Add(new Tuowei
@@ -158,7 +162,7 @@ public static class WeaponScene
         var panel = UiKit.Panel(hud, "shengjigongjiwuti", PanelLeft, PanelLayout.PanelY, PanelWidth, PanelLayout.PanelH, shown: false);
         Label(panel, "shengjigongjiwutiTitle", 16, 10, 400, 32, size: 24, color: Palette.Gold, text: "武器升级");
         Button(panel, w, nameof(WuqiShengji.GongjiJiemianFanhui), PanelWidth - 76, 8, 66, 36, "返回");
-        w.shengjigongjiwuti = panel;
+        w.shengjigongjiwuti = PanelLayout.Area(hud).Add(panel);
 
         GameObject Card(int index, string name) =>
             Group(panel, name, 6 + index % 2 * (CardW + 4), CardTop + index / 2 * (CardH + 2));

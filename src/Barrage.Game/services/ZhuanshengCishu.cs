@@ -1,5 +1,5 @@
 using Barrage.Engine.Scene;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Services;
 
@@ -7,13 +7,13 @@ namespace Barrage.Game.Services;
 public sealed partial class ZhuanshengCishu : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static ZhuanshengCishu _zhuanshengcishu = null!;
+    public static ZhuanshengCishu _zhuanshengcishu { get => SceneInstance<ZhuanshengCishu>.Value!; set => SceneInstance<ZhuanshengCishu>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static ZhuanshengCishu ZhuanshengCishu11() => _zhuanshengcishu ??= SceneSearch.Find<ZhuanshengCishu>();
 
     /// <summary>When the next gift is due, in seconds from 1970-01-01 00:00 on the device's local wall clock.</summary>
-    public static long panduanshijianchuo;
+    public long panduanshijianchuo;
 
     /// <summary>The release date, 2024-04-25 00:00.</summary>
     public DateTime youxifabushijian;

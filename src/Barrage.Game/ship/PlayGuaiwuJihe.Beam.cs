@@ -1,6 +1,7 @@
 using System.Numerics;
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 using Barrage.Game.Dungeon;
 using Barrage.Game.Enemies;
@@ -83,14 +84,14 @@ public sealed partial class PlayGuaiwuJihe
         var luoji = Luoji._luoji;
         if (drained < Luoji.SilverInCopper)
         {
-            luoji.ts += drained;
+            luoji.Earn(drained);
             return;
         }
 
         var silver = drained / Luoji.SilverInCopper;
         var copper = drained % Luoji.SilverInCopper;
         luoji.ys += silver;
-        luoji.ts += copper;
+        luoji.Earn(copper);
         Log.LogLine($"ys+{silver},ts+{copper},TS={drained}");
     }
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Barrage.Engine.Physics;
 using Barrage.Engine.Scene;
 using Barrage.Engine.Timing;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Ship;
 
@@ -16,7 +16,7 @@ public sealed partial class PlayGuaiwuJihe : Behaviour
     public const float FirstListedTime = 0.1f;
 
     /// <summary>The single instance, set in the registration step.</summary>
-    public static PlayGuaiwuJihe _playguaiwujihe = null!;
+    public static PlayGuaiwuJihe _playguaiwujihe { get => SceneInstance<PlayGuaiwuJihe>.Value!; set => SceneInstance<PlayGuaiwuJihe>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static PlayGuaiwuJihe PlayGuaiwuJihe11() => _playguaiwujihe ??= SceneSearch.Find<PlayGuaiwuJihe>();

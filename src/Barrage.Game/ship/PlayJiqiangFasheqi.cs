@@ -1,5 +1,6 @@
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 using Barrage.Game.Progression;
 using Barrage.Game.Weapons;
@@ -16,7 +17,7 @@ public sealed partial class PlayJiqiangFasheqi : Behaviour
     public const string Dianjixuanze = "点击选择";
 
     /// <summary>The single instance, set in the registration step.</summary>
-    public static PlayJiqiangFasheqi _playjiqiangfasheqi = null!;
+    public static PlayJiqiangFasheqi _playjiqiangfasheqi { get => SceneInstance<PlayJiqiangFasheqi>.Value!; set => SceneInstance<PlayJiqiangFasheqi>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static PlayJiqiangFasheqi PlayJiqiangFasheqi11() => _playjiqiangfasheqi ??= SceneSearch.Find<PlayJiqiangFasheqi>();

@@ -53,7 +53,7 @@ public sealed partial class PlayXue
     private void Jinbi(int baseValue)
     {
         var luoji = Luoji._luoji;
-        luoji.ts += (int)(ZhuanshengGongneng._zhuanshenggongneng.a002 * (luoji.jinbibeishu * guankaXianzhi * baseValue));
+        luoji.Earn((int)(ZhuanshengGongneng._zhuanshenggongneng.a002 * (luoji.jinbibeishu * guankaXianzhi * baseValue)));
         BaocunTs();
     }
 }

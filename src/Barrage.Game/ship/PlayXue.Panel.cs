@@ -1,6 +1,4 @@
-using Barrage.Game.Core;
-using Barrage.Game.Summons;
-using Barrage.Game.Weapons;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Ship;
 
@@ -11,16 +9,9 @@ public sealed partial class PlayXue
     private double _shownHealth = double.NaN;
 
     /// <summary>Button: shows the health panel and closes the other panels.</summary>
-    public void XuemianbanXianshi()
-    {
-        Luoji._luoji.Fanhui();
-        WuqiShengji._wuqishengji.GongjiJiemianFanhui();
-        FenshenLuoji._fenshenluoji.FenshenmianbanFanhui();
-        FenshenLuoji._fenshenluoji.ShuomingmianbanFanhui();
-        xuemianbanwuti.SetActive(true);
-    }
+    public void XuemianbanXianshi() => PanelArea.Current.Open(xuemianbanwuti);
 
-    /// <summary>Button: hides the health panel; also called when another panel opens.</summary>
+    /// <summary>Button: hides the health panel.</summary>
     public void XuemianbanFanhui() => xuemianbanwuti.SetActive(false);
 
     /// <summary>Refreshes the texts: the level line always, the panel's texts while it is shown.</summary>

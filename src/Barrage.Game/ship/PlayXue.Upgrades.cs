@@ -1,3 +1,4 @@
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Ship;
@@ -5,7 +6,7 @@ namespace Barrage.Game.Ship;
 public sealed partial class PlayXue
 {
     /// <summary>Largest copper value this controller writes under "ts"; above it the key is left as it is.</summary>
-    public const long CopperSaveBound = 2_099_999_999;
+    public const long CopperSaveBound = Luoji.UpgradeCopperSaveBound;
 
     /// <summary>Most steps of one buy-many press.</summary>
     public const int BuyManyLimit = 10_000;
@@ -13,32 +14,35 @@ public sealed partial class PlayXue
     /// <summary>Ship levels cannot be bought beyond this.</summary>
     public const int MaxShipLevel = 1_000_000_000;
 
-    private enum Track
-    {
-        Health,
-        Regeneration,
-    }
+    // The health and regeneration tracks: pay only with more copper than the cost, cap at the stored ship cap.
+    private static readonly UpgradeTrack<PlayXue> Health =
+        ShipTrack("pxdj", "pxdjhuafei", static p => ref p.pxdj, static p => ref p.pxdjhuafei, static p => ref p.iszidongpxdj);
+
+    private static readonly UpgradeTrack<PlayXue> Regeneration =
+        ShipTrack("phuidj", "phuihuafei", static p => ref p.phuidj, static p => ref p.phuihuafei, static p => ref p.iszidongphui);
+
+    private static Luoji Wallet => Luoji._luoji;
 
     /// <summary>One health-level step: at the cap a popup and the auto flag cleared; pays only with more copper than the cost.</summary>
-    public bool LianxuShengjiXueliang() => Step(ref pxdj, ref pxdjhuafei, ref iszidongpxdj);
+    public bool LianxuShengjiXueliang() => Health.Step(this, Wallet) == UpgradeStep.Paid;
 
     /// <summary>One regeneration-level step, as the health-level step.</summary>
-    public bool LianxuHuixueDengji() => Step(ref phuidj, ref phuihuafei, ref iszidongphui);
+    public bool LianxuHuixueDengji() => Regeneration.Step(this, Wallet) == UpgradeStep.Paid;
 
     /// <summary>Button: buy one health level.</summary>
-    public void ShengjiXueliang() => BuyOnce(Track.Health);
+    public void ShengjiXueliang() => Health.BuyOnce(this, Wallet);
 
     /// <summary>Button: buy health levels while affordable.</summary>
-    public void ShengjiXueliang1000() => BuyMany(Track.Health);
+    public void ShengjiXueliang1000() => Health.BuyMany(this, Wallet);
 
     /// <summary>Button: switch the health auto-upgrade.</summary>
     public void ZidongXueliang() => iszidongpxdj = !iszidongpxdj;
 
     /// <summary>Button: buy one regeneration level.</summary>
-    public void HuixueDengji() => BuyOnce(Track.Regeneration);
+    public void HuixueDengji() => Regeneration.BuyOnce(this, Wallet);
 
     /// <summary>Button: buy regeneration levels while affordable.</summary>
-    public void HuixueDengji1000() => BuyMany(Track.Regeneration);
+    public void HuixueDengji1000() => Regeneration.BuyMany(this, Wallet);
 
     /// <summary>Button: switch the regeneration auto-upgrade.</summary>
     public void ZidongshengjiHuixue() => iszidongphui = !iszidongphui;
@@ -58,14 +62,13 @@ public sealed partial class PlayXue
         }
 
         var luoji = Luoji._luoji;
-        if (luoji.ts < dengjihuafei)
+        if (!luoji.TryPay(dengjihuafei, PayRule.AtLeastCost))
         {
             TanchuangXinxi.Tanchuang("铜币不够！");
             isZidongyiji = false;
             return;
         }
 
-        luoji.ts -= dengjihuafei;
         pyLV++;
         pyjingyantiao = pyjingyantiao >= MaxExperience ? MaxExperience : (int)Math.Min((long)pyLV * pyLV, MaxExperience);
         SaveLevel();
@@ -78,59 +81,29 @@ public sealed partial class PlayXue
     public void CeshiHuiXueliang() => phuidj = AddSaturated(phuidj, 10_000_000);
 
     /// <summary>Writes copper under "ts" within this controller's bound.</summary>
-    public void BaocunTs()
+    public void BaocunTs() => Wallet.SaveCopper(CopperSaveBound);
+
+    private static UpgradeTrack<PlayXue> ShipTrack(string levelKey, string costKey, IntSlot<PlayXue> level, IntSlot<PlayXue> cost, FlagSlot<PlayXue> auto) => new()
     {
-        var ts = Luoji._luoji.ts;
-        if (ts >= int.MinValue && ts <= CopperSaveBound) Store.SetInt("ts", (int)ts);
-    }
+        LevelKey = levelKey, CostKey = costKey, Level = level, Cost = cost, Auto = auto, CostStep = 10,
+        CapOf = static p => p.zuigaopxdj, CapText = "最高等级了！", Pays = PayRule.MoreThanCost,
+        BuyManyMost = BuyManyLimit, AutoSeries = ShipAutoSeries(), CopperSaveBound = CopperSaveBound,
+        Save = static (p, track) => p.SaveTrack(track),
+    };
 
-    private bool Step(ref int level, ref int cost, ref bool auto)
-    {
-        if (level >= zuigaopxdj)
-        {
-            TanchuangXinxi.Tanchuang("最高等级了！");
-            auto = false;
-            return false;
-        }
-
-        var luoji = Luoji._luoji;
-        if (luoji.ts <= cost) return false;
-        level++;
-        luoji.ts -= cost;
-        cost += 10;
-        return true;
-    }
-
-    private bool Step(Track track) => track == Track.Health ? LianxuShengjiXueliang() : LianxuHuixueDengji();
-
-    private int Cost(Track track) => track == Track.Health ? pxdjhuafei : phuihuafei;
-
-    private bool BelowCap(Track track) => (track == Track.Health ? pxdj : phuidj) < zuigaopxdj;
-
-    private bool AutoOn(Track track) => track == Track.Health ? iszidongpxdj : iszidongphui;
-
-    private void BuyOnce(Track track)
-    {
-        if (Step(track)) SaveTrack(track);
-    }
-
-    private void BuyMany(Track track)
-    {
-        var luoji = Luoji._luoji;
-        for (var i = 0; i < BuyManyLimit && luoji.ts >= Cost(track) && BelowCap(track); i++)
-        {
-            Step(track);
-            luoji.Huobi();
-        }
-
-        SaveTrack(track);
-    }
+    // Four steps, then with 10 silver a series of 30 and with 60 one of 500, normalising after each; a cap ends the tick.
+    private static AutoSeries<PlayXue>[] ShipAutoSeries() =>
+    [
+        new() { Count = 4 },
+        new() { Count = 30, When = static (_, m) => m.Silver >= 10, Normalise = SeriesNormalise.AfterEachStep },
+        new() { Count = 500, When = static (_, m) => m.Silver >= 60, Normalise = SeriesNormalise.AfterEachStep },
+    ];
 
     /// <summary>The auto-upgrade tick: the tracks whose flags are on, then the ship level.</summary>
     private void Zidongshengji()
     {
-        if (iszidongpxdj) AutoTrack(Track.Health);
-        if (iszidongphui) AutoTrack(Track.Regeneration);
+        if (iszidongpxdj) Health.AutoTick(this, Wallet);
+        if (iszidongphui) Regeneration.AutoTick(this, Wallet);
         if (!isZidongyiji) return;
         var luoji = Luoji._luoji;
         ShengYiji();
@@ -140,41 +113,13 @@ public sealed partial class PlayXue
         ShengYiji();
     }
 
-    private void AutoTrack(Track track)
-    {
-        var luoji = Luoji._luoji;
-        // A step clears the flag only at the cap, where further steps would change nothing but repeat the popup.
-        for (var i = 0; i < 4 && AutoOn(track); i++) Step(track);
-        if (luoji.ys >= 10) AutoBatch(track, 30);
-        if (luoji.ys >= 60) AutoBatch(track, 500);
-        SaveTrack(track);
-    }
-
-    private void AutoBatch(Track track, int count)
-    {
-        var luoji = Luoji._luoji;
-        for (var i = 0; i < count && AutoOn(track); i++)
-        {
-            Step(track);
-            luoji.Huobi();
-        }
-    }
-
-    private void SaveTrack(Track track)
+    private void SaveTrack(UpgradeTrack<PlayXue> track)
     {
         BaocunTs();
-        Store.SetInt("ys", (int)Math.Clamp(Luoji._luoji.ys, 0, Luoji.SilverCap));
+        Wallet.SaveSilver(0);
         if (Luoji._luoji.zhuansheng) return;
-        if (track == Track.Health)
-        {
-            Store.SetInt("pxdjhuafei", pxdjhuafei);
-            Store.SetInt("pxdj", pxdj);
-        }
-        else
-        {
-            Store.SetInt("phuihuafei", phuihuafei);
-            Store.SetInt("phuidj", phuidj);
-        }
+        Store.SetInt(track.CostKey, track.Cost(this));
+        Store.SetInt(track.LevelKey, track.Level(this));
     }
 
     private static int AddSaturated(int value, int more) => (int)Math.Min((long)value + more, int.MaxValue);

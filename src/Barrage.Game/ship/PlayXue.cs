@@ -1,5 +1,6 @@
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Ship;
@@ -8,7 +9,7 @@ namespace Barrage.Game.Ship;
 public sealed partial class PlayXue : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static PlayXue _playxue = null!;
+    public static PlayXue _playxue { get => SceneInstance<PlayXue>.Value!; set => SceneInstance<PlayXue>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static PlayXue PlayXue11() => _playxue ??= SceneSearch.Find<PlayXue>();
@@ -76,7 +77,7 @@ public sealed partial class PlayXue : Behaviour
     /// <summary>The health panel.</summary>
     public GameObject xuemianbanwuti = null!;
 
-    /// <summary>The tank's first spawn point, where the tank goes at the ship's death (found by name in the loading step).</summary>
+    /// <summary>The tank's first spawn point, where the tank goes at the ship's death (a scene reference).</summary>
     public GameObject? tankeChushengdi;
 
     /// <inheritdoc />
@@ -93,7 +94,6 @@ public sealed partial class PlayXue : Behaviour
         pxdjhuafei = Store.GetInt("pxdjhuafei", 100);
         phuidj = Store.GetInt("phuidj", 1);
         phuihuafei = Store.GetInt("phuihuafei", 100);
-        tankeChushengdi ??= Scene.Find("tankeChushengdi");
         Gongshi();
         pxx = pxz;
         time = 4f;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Barrage.Engine.Physics;
 using Barrage.Engine.Scene;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Ship;
 
@@ -12,7 +12,7 @@ public sealed partial class PlayYiDong : Behaviour
     public const float CameraFollow = 0.08f;
 
     /// <summary>The single instance, set in the registration step.</summary>
-    public static PlayYiDong _playyidong = null!;
+    public static PlayYiDong _playyidong { get => SceneInstance<PlayYiDong>.Value!; set => SceneInstance<PlayYiDong>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static PlayYiDong playyidong() => _playyidong ??= SceneSearch.Find<PlayYiDong>();

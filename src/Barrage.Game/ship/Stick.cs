@@ -1,7 +1,7 @@
 using System.Numerics;
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Ship;
 
@@ -12,7 +12,7 @@ public sealed class Stick : Behaviour
     public const float RadiusShare = 0.45f;
 
     /// <summary>The single instance, set in the registration step.</summary>
-    public static Stick _stick = null!;
+    public static Stick _stick { get => SceneInstance<Stick>.Value!; set => SceneInstance<Stick>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static Stick stick1() => _stick ??= SceneSearch.Find<Stick>();

@@ -1,4 +1,5 @@
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -7,7 +8,7 @@ namespace Barrage.Game.Summons;
 public sealed partial class FenshenLuoji : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static FenshenLuoji _fenshenluoji = null!;
+    public static FenshenLuoji _fenshenluoji { get => SceneInstance<FenshenLuoji>.Value!; set => SceneInstance<FenshenLuoji>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static FenshenLuoji FenshenLuoji11() => _fenshenluoji ??= SceneSearch.Find<FenshenLuoji>();
@@ -18,11 +19,13 @@ public sealed partial class FenshenLuoji : Behaviour
     public override void Awake() => _fenshenluoji = this;
 
     /// <summary>Closes the clone panel.</summary>
+    /// <remarks>Not built yet.</remarks>
     public void FenshenmianbanFanhui()
     {
     }
 
     /// <summary>Closes the clone help panel.</summary>
+    /// <remarks>Not built yet.</remarks>
     public void ShuomingmianbanFanhui()
     {
     }

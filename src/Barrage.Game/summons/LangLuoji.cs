@@ -1,4 +1,5 @@
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -7,7 +8,7 @@ namespace Barrage.Game.Summons;
 public sealed partial class LangLuoji : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static LangLuoji _langluoji = null!;
+    public static LangLuoji _langluoji { get => SceneInstance<LangLuoji>.Value!; set => SceneInstance<LangLuoji>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static LangLuoji LangLuoji11() => _langluoji ??= SceneSearch.Find<LangLuoji>();

@@ -1,4 +1,5 @@
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -7,7 +8,7 @@ namespace Barrage.Game.Summons;
 public sealed partial class Luoji001 : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static Luoji001 _luoji001 = null!;
+    public static Luoji001 _luoji001 { get => SceneInstance<Luoji001>.Value!; set => SceneInstance<Luoji001>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static Luoji001 Luoji00111() => _luoji001 ??= SceneSearch.Find<Luoji001>();

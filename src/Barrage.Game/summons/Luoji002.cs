@@ -1,4 +1,5 @@
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -7,7 +8,7 @@ namespace Barrage.Game.Summons;
 public sealed partial class Luoji002 : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static Luoji002 _luoji002 = null!;
+    public static Luoji002 _luoji002 { get => SceneInstance<Luoji002>.Value!; set => SceneInstance<Luoji002>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static Luoji002 Luoji00211() => _luoji002 ??= SceneSearch.Find<Luoji002>();

@@ -1,4 +1,5 @@
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -7,7 +8,7 @@ namespace Barrage.Game.Summons;
 public sealed partial class Luoji003 : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static Luoji003 _luoji003 = null!;
+    public static Luoji003 _luoji003 { get => SceneInstance<Luoji003>.Value!; set => SceneInstance<Luoji003>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static Luoji003 Luoji00311() => _luoji003 ??= SceneSearch.Find<Luoji003>();

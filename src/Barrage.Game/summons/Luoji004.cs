@@ -1,4 +1,5 @@
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -7,7 +8,7 @@ namespace Barrage.Game.Summons;
 public sealed partial class Luoji004 : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static Luoji004 _luoji004 = null!;
+    public static Luoji004 _luoji004 { get => SceneInstance<Luoji004>.Value!; set => SceneInstance<Luoji004>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static Luoji004 Luoji00411() => _luoji004 ??= SceneSearch.Find<Luoji004>();

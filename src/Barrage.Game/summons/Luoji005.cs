@@ -1,4 +1,5 @@
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -7,7 +8,7 @@ namespace Barrage.Game.Summons;
 public sealed partial class Luoji005 : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static Luoji005 _luoji005 = null!;
+    public static Luoji005 _luoji005 { get => SceneInstance<Luoji005>.Value!; set => SceneInstance<Luoji005>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static Luoji005 Luoji00511() => _luoji005 ??= SceneSearch.Find<Luoji005>();

@@ -1,4 +1,5 @@
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -7,7 +8,7 @@ namespace Barrage.Game.Summons;
 public sealed partial class Luoji006 : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static Luoji006 _luoji006 = null!;
+    public static Luoji006 _luoji006 { get => SceneInstance<Luoji006>.Value!; set => SceneInstance<Luoji006>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static Luoji006 Luoji00611() => _luoji006 ??= SceneSearch.Find<Luoji006>();

@@ -1,4 +1,5 @@
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -7,7 +8,7 @@ namespace Barrage.Game.Summons;
 public sealed partial class Luoji007 : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static Luoji007 _luoji007 = null!;
+    public static Luoji007 _luoji007 { get => SceneInstance<Luoji007>.Value!; set => SceneInstance<Luoji007>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static Luoji007 Luoji00711() => _luoji007 ??= SceneSearch.Find<Luoji007>();

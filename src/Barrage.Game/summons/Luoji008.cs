@@ -1,4 +1,5 @@
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -7,7 +8,7 @@ namespace Barrage.Game.Summons;
 public sealed partial class Luoji008 : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static Luoji008 _luoji008 = null!;
+    public static Luoji008 _luoji008 { get => SceneInstance<Luoji008>.Value!; set => SceneInstance<Luoji008>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static Luoji008 Luoji00811() => _luoji008 ??= SceneSearch.Find<Luoji008>();

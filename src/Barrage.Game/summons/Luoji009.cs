@@ -1,4 +1,5 @@
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Summons;
@@ -7,7 +8,7 @@ namespace Barrage.Game.Summons;
 public sealed partial class Luoji009 : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static Luoji009 _luoji009 = null!;
+    public static Luoji009 _luoji009 { get => SceneInstance<Luoji009>.Value!; set => SceneInstance<Luoji009>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static Luoji009 Luoji00911() => _luoji009 ??= SceneSearch.Find<Luoji009>();

@@ -1,5 +1,5 @@
 using Barrage.Engine.Scene;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Weapons;
 
@@ -7,7 +7,7 @@ namespace Barrage.Game.Weapons;
 public sealed partial class LanTiao : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static LanTiao _lantiao = null!;
+    public static LanTiao _lantiao { get => SceneInstance<LanTiao>.Value!; set => SceneInstance<LanTiao>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static LanTiao LanTiao11() => _lantiao ??= SceneSearch.Find<LanTiao>();

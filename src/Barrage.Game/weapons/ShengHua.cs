@@ -1,5 +1,5 @@
 using Barrage.Engine.Scene;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Weapons;
 
@@ -7,7 +7,7 @@ namespace Barrage.Game.Weapons;
 public sealed partial class ShengHua : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static ShengHua _shenghua = null!;
+    public static ShengHua _shenghua { get => SceneInstance<ShengHua>.Value!; set => SceneInstance<ShengHua>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static ShengHua ShengHua11() => _shenghua ??= SceneSearch.Find<ShengHua>();
@@ -20,6 +20,7 @@ public sealed partial class ShengHua : Behaviour
     public override void Awake() => _shenghua = this;
 
     /// <summary>Developer action of sublimation.</summary>
+    /// <remarks>Not built yet.</remarks>
     public void CeshiShenghua()
     {
     }

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 using Barrage.Game.Progression;
 using Barrage.Game.Ship;
-using Barrage.Game.Summons;
 
 namespace Barrage.Game.Weapons;
 
@@ -95,7 +95,7 @@ public sealed partial class WuqiShengji
         _ => py_tuoweizidangj * 10,
     };
 
-    private string Description(WeaponTrack track, double damage) =>
+    private string Description(UpgradeTrack<WuqiShengji> track, double damage) =>
         track.Head + ShuzhiZhuanhuan.DaShuzhi(track.Level(this), 2) + "\n伤害:" + ShuzhiZhuanhuan.DaShuzhi(damage, 2) + track.Middle +
         ShuzhiZhuanhuan.DaShuzhi(track.Cost(this), 2) + track.Tail;
 
@@ -104,14 +104,7 @@ public sealed partial class WuqiShengji
         "\n升级需要:" + ShuzhiZhuanhuan.DaShuzhi(leiqiudengjihuafei, 2) + "铜币";
 
     /// <summary>Shows the weapon panel and closes the other panels.</summary>
-    public void GongjiJiemianXianshi()
-    {
-        Luoji._luoji.Fanhui();
-        PlayXue._playxue.XuemianbanFanhui();
-        FenshenLuoji._fenshenluoji.FenshenmianbanFanhui();
-        FenshenLuoji._fenshenluoji.ShuomingmianbanFanhui();
-        shengjigongjiwuti.SetActive(true);
-    }
+    public void GongjiJiemianXianshi() => PanelArea.Current.Open(shengjigongjiwuti);
 
     /// <summary>Closes the weapon panel.</summary>
     public void GongjiJiemianFanhui() => shengjigongjiwuti.SetActive(false);

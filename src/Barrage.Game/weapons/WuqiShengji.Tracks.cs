@@ -1,62 +1,85 @@
+using Barrage.Game.Common;
+using Barrage.Game.Core;
+
 namespace Barrage.Game.Weapons;
 
-/// <summary>A slot of the controller that holds an int (a level or a cost).</summary>
-public delegate ref int IntSlot(WuqiShengji w);
-
-/// <summary>A slot of the controller that holds a flag (an auto-upgrade switch).</summary>
-public delegate ref bool FlagSlot(WuqiShengji w);
-
-/// <summary>
-/// The per-weapon numbers of one upgrade track: where its level, cost and auto flag live, its store keys, its start
-/// cost and cost step, its cap, and the few ways the tracks differ. The rules themselves are in <see cref="WuqiShengji"/>.
-/// </summary>
-public sealed class WeaponTrack
+// The eight weapons as rows of the upgrade track: keys, fields, cost steps, caps, texts and their few differences.
+public sealed partial class WuqiShengji
 {
-    /// <summary>Store key of the level.</summary>
-    public required string LevelKey { get; init; }
+    /// <summary>Popup when a weapon is at its cap.</summary>
+    public const string ZuigaoDengji = "最高等级！";
 
-    /// <summary>Store key of the cost.</summary>
-    public string CostKey => LevelKey + "huafei";
+    /// <summary>Popup when copper is short.</summary>
+    public const string TongbiBugou = UpgradeTrack<WuqiShengji>.ShortCopperText;
 
-    /// <summary>The level field.</summary>
-    public required IntSlot Level { get; init; }
+    /// <summary>Most levels one upgrade-many press buys.</summary>
+    public const int HaoduojiMost = 10_000;
 
-    /// <summary>The next-level cost field.</summary>
-    public required IntSlot Cost { get; init; }
+    private const string PerBullet = "/一个子弹\n升级需要:";
 
-    /// <summary>The auto-upgrade flag.</summary>
-    public required FlagSlot Auto { get; init; }
+    private const string PerSecond = "/秒\n升级需要:";
 
-    /// <summary>Cost of level 2 (and of every level after a reset).</summary>
-    public int StartCost { get; init; } = 10;
+    /// <summary>Upgrade tracks in weapon order: normal bullet, machine gun, lightning chain, thunder ball, metal storm, penetrating shot, moon blade, surround weapon.</summary>
+    public static readonly UpgradeTrack<WuqiShengji>[] Tracks =
+    [
+        Weapon("ptzidandengji", static w => ref w.ptzidandengji, static w => ref w.ptzidandengjihuafei, static w => ref w.isptzidongjiqiang,
+            costStep: 10, capBase: 500_000, capPerBonus: 2, saysShortCopper: true,
+            head: "普通子弹:击中造成伤害\n等级:", tail: "铜币\n进行5次和10次坦克LV200+转生都会进化一次"),
+        Weapon("zidandengji", static w => ref w.zidandengji, static w => ref w.zidandengjihuafei, static w => ref w.iszidongjiqiang,
+            costStep: 13, capBase: 450_000, capPerBonus: 2,
+            head: "机枪:击中造成伤害\n等级:", tail: "铜币\n进行15次和20次坦克LV200+转生都会进化一次"),
+        Weapon("leidiandengji", static w => ref w.leidiandengji, static w => ref w.leidiandengjihuafei, static w => ref w.iszidongleidian,
+            costStep: 18, capBase: 400_000, capPerBonus: 1.5, saysShortCopper: true, seriesNeedsCopper: true,
+            head: "电链:击中造成伤害\n等级:", middle: PerSecond, tail: "铜币\n进行5次和10次坦克LV300+转生都会强化攻击力一次"),
+        // The thunder ball: its auto tick is a buy-once press, and a purchase saves the money and every weapon key.
+        Weapon("leiqiudengji", static w => ref w.leiqiudengji, static w => ref w.leiqiudengjihuafei, static w => ref w.iszidongleiqiu,
+            startCost: 5000, costStep: 5000, capBase: 100, saysShortCopper: true, thunderBall: true),
+        Weapon("jinshuzidandengji", static w => ref w.jinshuzidandengji, static w => ref w.jinshuzidandengjihuafei, static w => ref w.iszidongjinshu,
+            costStep: 22, capBase: 350_000, capPerBonus: 1.5, seriesSilver: 100,
+            head: "金属风暴:击中造成伤害\n等级:", tail: "铜币\n进行10次和15次坦克LV300+转生都会进化一次"),
+        Weapon("chuantouzidandengji", static w => ref w.chuantouzidandengji, static w => ref w.chuantouzidandengjihuafei, static w => ref w.iszidongchuantou,
+            costStep: 28, capBase: 300_000, capPerBonus: 1,
+            head: "穿透:击中造成伤害\n等级:", tail: "铜币\n进行5次和15次坦克LV400+转生都会进化一次"),
+        Weapon("yuerenzidandengji", static w => ref w.yuerenzidandengji, static w => ref w.yuerenzidandengjihuafei, static w => ref w.iszidongyueren,
+            costStep: 33, capBase: 250_000, capPerBonus: 1,
+            head: "月刃:击中造成伤害\n等级:", tail: "铜币\n进行5次和15次坦克LV500+转生都会进化一次"),
+        Weapon("tuoweizidandengji", static w => ref w.tuoweizidandengji, static w => ref w.tuoweizidandengjihuafei, static w => ref w.iszidongtuowei,
+            costStep: 38, capBase: 250_000, capPerBonus: 1,
+            head: "环绕:穿过造成持续伤害\n等级:", middle: PerSecond, tail: "铜币\n进行5次和10次坦克LV600+转生都会进化一次"),
+    ];
 
-    /// <summary>Cost increase per level.</summary>
-    public required int CostStep { get; init; }
+    /// <summary>The thunder ball's track (its own upgrade and auto rules).</summary>
+    public static UpgradeTrack<WuqiShengji> Leiqiu => Tracks[3];
 
-    /// <summary>Cap without the rebirth bonus.</summary>
-    public required double CapBase { get; init; }
+    // A weapon row: pays on ≥, caps grow with the rebirth bonus, "ts" saved within the upgrades' bound.
+    private static UpgradeTrack<WuqiShengji> Weapon(string levelKey, IntSlot<WuqiShengji> level, IntSlot<WuqiShengji> cost,
+        FlagSlot<WuqiShengji> auto, int costStep, double capBase, double capPerBonus = 0, bool saysShortCopper = false,
+        long seriesSilver = 10, bool seriesNeedsCopper = false, int startCost = 10, bool thunderBall = false,
+        string head = "", string middle = PerBullet, string tail = "") => new()
+    {
+        LevelKey = levelKey, Level = level, Cost = cost, Auto = auto, StartCost = startCost, CostStep = costStep,
+        CapBase = capBase, CapPerBonus = capPerBonus, CapBonus = static w => w.wuqizuigaoDJ, CapText = ZuigaoDengji,
+        SaysShortCopper = saysShortCopper, BuyManyMost = HaoduojiMost, AutoBuysOnce = thunderBall,
+        AutoSeries = thunderBall ? [] : AutoSeries(cost, seriesSilver, seriesNeedsCopper),
+        CopperSaveBound = Luoji.UpgradeCopperSaveBound,
+        Save = thunderBall ? static (w, _) => w.SaveAllAfterPurchase() : static (w, t) => w.SaveAfterPurchase(t),
+        Head = head, Middle = middle, Tail = tail,
+    };
 
-    /// <summary>Cap increase per unit of the rebirth bonus <see cref="WuqiShengji.wuqizuigaoDJ"/>.</summary>
-    public double CapPerBonus { get; init; }
-
-    /// <summary>Buying once without enough copper says so and stops the auto-upgrade.</summary>
-    public bool SaysShortCopper { get; init; }
-
-    /// <summary>Silver above which an auto tick runs its series of 30.</summary>
-    public long SeriesSilver { get; init; } = 10;
-
-    /// <summary>Each repetition of an auto series needs the copper for its step; the first short one ends the series.</summary>
-    public bool SeriesNeedsCopper { get; init; }
-
-    /// <summary>Text of the description before the level.</summary>
-    public string Head { get; init; } = "";
-
-    /// <summary>Text between the damage and the cost.</summary>
-    public string Middle { get; init; } = "/一个子弹\n升级需要:";
-
-    /// <summary>Text after the cost.</summary>
-    public string Tail { get; init; } = "";
-
-    /// <summary>The cap for a rebirth bonus.</summary>
-    public double Cap(int bonus) => CapBase + CapPerBonus * bonus;
+    // An auto tick: one step when affordable and three more with twenty times the cost; then, with silver above the
+    // row's threshold, a series of 30 normalising after each step and, above 60 silver, one of 200.
+    private static AutoSeries<WuqiShengji>[] AutoSeries(IntSlot<WuqiShengji> cost, long seriesSilver, bool needsCopper) =>
+    [
+        new() { Count = 1, When = (w, m) => m.Copper >= cost(w) },
+        new() { Count = 3, AfterPrevious = true, When = (w, m) => m.Copper >= 20L * cost(w) },
+        new()
+        {
+            Count = 30, When = (_, m) => m.Silver > seriesSilver, Normalise = SeriesNormalise.AfterEachStep, StopsWhenShort = needsCopper,
+        },
+        new()
+        {
+            Count = 200, AfterPrevious = true, When = static (_, m) => m.Silver > 60, Normalise = SeriesNormalise.AfterEachStep,
+            StopsWhenShort = needsCopper,
+        },
+    ];
 }

@@ -1,5 +1,6 @@
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Weapons;
@@ -8,16 +9,13 @@ namespace Barrage.Game.Weapons;
 public sealed partial class WuqiShengji : Behaviour
 {
     /// <summary>The single instance, set in the registration step.</summary>
-    public static WuqiShengji _wuqishengji = null!;
+    public static WuqiShengji _wuqishengji { get => SceneInstance<WuqiShengji>.Value!; set => SceneInstance<WuqiShengji>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static WuqiShengji WuqiShengji11() => _wuqishengji ??= SceneSearch.Find<WuqiShengji>();
 
     /// <summary>Highest cost of a level; higher costs are cut to it every frame.</summary>
     public const int MaxCost = 500_000_000;
-
-    /// <summary>Largest copper balance these upgrades write under "ts".</summary>
-    public const long CopperKeyBound = 2_099_999_999;
 
     /// <summary>Levels of the eight weapons (normal bullet, machine gun, lightning chain, thunder ball, metal storm, penetrating shot, moon blade, surround weapon).</summary>
     public int ptzidandengji = 1, zidandengji = 1, leidiandengji = 1, leiqiudengji = 1, jinshuzidandengji = 1, chuantouzidandengji = 1,
@@ -144,18 +142,25 @@ public sealed partial class WuqiShengji : Behaviour
         static void Raise(ref int level, int by) => level = (int)Math.Min((long)level + by, int.MaxValue);
     }
 
-    private void SaveLevel(WeaponTrack track)
+    private void SaveLevel(UpgradeTrack<WuqiShengji> track)
     {
         Store.SetInt(track.LevelKey, track.Level(this));
         Store.SetInt(track.CostKey, track.Cost(this));
     }
 
-    // "ts" only within this controller's bound, "ys" within the silver cap, then the weapon's own keys.
-    private void SaveAfterPurchase(WeaponTrack track)
+    // "ts" only within the track's bound, "ys" within the silver cap, then the weapon's own keys.
+    private void SaveAfterPurchase(UpgradeTrack<WuqiShengji> track)
     {
         var l = Luoji._luoji;
-        if (l.ts <= CopperKeyBound && l.ts >= int.MinValue) Store.SetInt("ts", (int)l.ts);
-        Store.SetInt("ys", (int)Math.Clamp(l.ys, int.MinValue, Luoji.SilverCap));
+        l.SaveCopper(track.CopperSaveBound);
+        l.SaveSilver(int.MinValue);
         SaveLevel(track);
+    }
+
+    // The thunder ball's purchase save: the money save, then every weapon key.
+    private void SaveAllAfterPurchase()
+    {
+        Luoji._luoji.BaocunQian();
+        WuqishengjiBaocun();
     }
 }

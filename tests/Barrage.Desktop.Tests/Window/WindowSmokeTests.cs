@@ -4,6 +4,7 @@ using Barrage.Engine.Platform;
 using Barrage.Engine.Scene;
 using Barrage.Engine.Storage;
 using Barrage.Engine.Timing;
+using Barrage.Game.Common;
 using Barrage.Engine.Ui;
 using Microsoft.Extensions.Logging.Abstractions;
 using Xunit.Abstractions;
@@ -102,7 +103,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         {
             var services = new EngineServices(new MemoryPreferenceStore(), new ManualClock(new DateTime(2026, 1, 1)),
                 NullLogger.Instance, new GameRandom(1), new RecordingPlatform());
-            var session = new GameSession(services);
+            var session = new GameSession(services, GameConfig.Default);
             // Labels get their texts in the frame steps.
             for (var i = 0; i < 10; i++) session.Frame(1f / 60f);
             var scene = session.Scene;

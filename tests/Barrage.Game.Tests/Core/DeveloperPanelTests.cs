@@ -1,4 +1,5 @@
 using System.Reflection;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 using Barrage.Game.Dungeon;
 using Barrage.Game.Economy;
@@ -14,47 +15,38 @@ public sealed class DeveloperPanelTests
     [Fact]
     public void Ten_presses_ten_seconds_and_the_right_code_open_the_panel_and_an_eleventh_press_shuts_both()
     {
-        var saved = GameConfig.Current;
-        GameConfig.Current = saved with { AccessCode = Code };
-        try
-        {
-            var game = new TestGame();
-            for (var i = 0; i < 9; i++) game.Press(nameof(Luoji.ZuobiAnniu));
-            game.Seconds(11f);
-            Assert.False(game.Shown("duihuankuang"));
-            Assert.DoesNotContain("!!!", game.Popups());
+        var game = new TestGame(config: GameConfig.Default with { AccessCode = Code });
+        for (var i = 0; i < 9; i++) game.Press(nameof(Luoji.ZuobiAnniu));
+        game.Seconds(11f);
+        Assert.False(game.Shown("duihuankuang"));
+        Assert.DoesNotContain("!!!", game.Popups());
 
-            game.Press(nameof(Luoji.ZuobiAnniu));
-            Assert.Contains("!!!", game.Popups());
-            Assert.Contains("x=10", game.Log.Lines);
-            game.Seconds(9.9f);
-            Assert.False(game.Shown("duihuankuang"));
-            game.Seconds(0.2f);
-            Assert.True(game.Shown("duihuankuang"));
+        game.Press(nameof(Luoji.ZuobiAnniu));
+        Assert.Contains("!!!", game.Popups());
+        Assert.Contains("x=10", game.Log.Lines);
+        game.Seconds(9.9f);
+        Assert.False(game.Shown("duihuankuang"));
+        game.Seconds(0.2f);
+        Assert.True(game.Shown("duihuankuang"));
 
-            var field = Luoji._luoji.inputField;
-            Assert.True(field.Masked);
-            Assert.Equal(64, field.MaxLength);
-            field.Type("kelmarit");
-            game.Press(nameof(Luoji.Zuobi));
-            Assert.False(game.Shown("ceshiwuti"));
-            field.Text = "";
-            field.Type(Code);
-            game.Press(nameof(Luoji.Zuobi));
-            Assert.True(game.Shown("ceshiwuti"));
-            game.Press(nameof(Luoji.CeshiGuanqia));
-            Assert.Equal(5001, Luoji._luoji.guanka);
+        var field = Luoji._luoji.inputField;
+        Assert.True(field.Masked);
+        Assert.Equal(64, field.MaxLength);
+        field.Type("kelmarit");
+        game.Press(nameof(Luoji.Zuobi));
+        Assert.False(game.Shown("ceshiwuti"));
+        field.Text = "";
+        field.Type(Code);
+        game.Press(nameof(Luoji.Zuobi));
+        Assert.True(game.Shown("ceshiwuti"));
+        game.Press(nameof(Luoji.CeshiGuanqia));
+        Assert.Equal(5001, Luoji._luoji.guanka);
 
-            game.Press(nameof(Luoji.ZuobiAnniu));
-            game.Frames();
-            Assert.False(game.Shown("duihuankuang") || game.Shown("ceshiwuti"));
-            Assert.DoesNotContain(game.Log.Lines, line => line.Contains(Code, StringComparison.Ordinal));
-            Assert.DoesNotContain(game.Store.Snapshot().Keys, key => key.Contains("input", StringComparison.OrdinalIgnoreCase));
-        }
-        finally
-        {
-            GameConfig.Current = saved;
-        }
+        game.Press(nameof(Luoji.ZuobiAnniu));
+        game.Frames();
+        Assert.False(game.Shown("duihuankuang") || game.Shown("ceshiwuti"));
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains(Code, StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Store.Snapshot().Keys, key => key.Contains("input", StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]
@@ -74,16 +66,16 @@ public sealed class DeveloperPanelTests
     {
         var game = new TestGame();
         Luoji._luoji.CeshiYaoshi();
-        Assert.Equal(10 * 2000 + 100 * 45, Jinhua._jinhua.yaoshi);
+        Assert.Equal(500 + 10 * 2000 + 100 * 45, Jinhua._jinhua.yaoshi); // a new game holds 500 keys
         Assert.Equal((10, 10, 10), (Luoji._luoji.isyaoshisuo, Luoji._luoji.guanggaoleiji, Luoji._luoji.zengLiangYaoshi));
-        Assert.Equal((24_500, 10), (game.Store.GetInt("yaoshi"), game.Store.GetInt("isyaoshisuo")));
+        Assert.Equal((25_000, 10), (game.Store.GetInt("yaoshi"), game.Store.GetInt("isyaoshisuo")));
         Assert.Contains("钥匙增加2900！！！", game.Popups());
     }
 
     [Fact]
     public void The_furnace_command_converts_at_most_50000_units()
     {
-        var game = new TestGame(CoreTestKit.Save(("rongluTS", 60_000), ("chuntong", 5)));
+        var game = new TestGame(GameKit.Save(("rongluTS", 60_000), ("chuntong", 5)));
         Luoji._luoji.CeshiFenjie();
         Assert.Equal((10_000, 5_000_005), (RongLu._ronglu.rongluTS, RongLu._ronglu.chuntong));
         Assert.Equal((10_000, 5_000_005), (game.Store.GetInt("rongluTS"), game.Store.GetInt("chuntong")));
@@ -95,7 +87,7 @@ public sealed class DeveloperPanelTests
     [Fact]
     public void The_data_wipe_leaves_a_game_identical_to_a_new_install()
     {
-        var game = new TestGame(CoreTestKit.Save(("guanka", 900), ("pingjia", 4), ("qishitongbiDJ", 3), ("bdj", 50), ("zidongdaguai", 3)));
+        var game = new TestGame(GameKit.Save(("guanka", 900), ("pingjia", 4), ("qishitongbiDJ", 3), ("bdj", 50), ("zidongdaguai", 3)));
         var l = Luoji._luoji;
         game.Press(nameof(Luoji.XianshiShezhi));
         game.Press(nameof(Luoji.ShezhiKaijuZidongZhaohuan));

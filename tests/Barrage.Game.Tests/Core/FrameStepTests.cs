@@ -137,7 +137,7 @@ public sealed class FrameStepTests
     {
         var game = new TestGame();
         var l = Luoji._luoji;
-        Progression.Jinhua._jinhua.yaoshi = 7;
+        Barrage.Game.Progression.Jinhua._jinhua.yaoshi = 7;
         (l.zuigaoZhuanshengDJ, l.zhuanshengcishu) = (1003, 12);
         game.Frames();
         Assert.Equal("剩余:7", game.Label("shengyuYaoshitxt").Text);
@@ -149,10 +149,10 @@ public sealed class FrameStepTests
     [Fact]
     public void The_boss_texts_show_the_key_costs()
     {
-        var game = new TestGame(CoreTestKit.Save(("bossCishu", 2), ("zuanshiCishu", 1), ("xiangziDengji", 4)));
+        var game = new TestGame(GameKit.Save(("bossCishu", 2), ("zuanshiCishu", 1), ("xiangziDengji", 4)));
         game.Frames(2);
         Assert.Equal("箱子boss(2)，死亡后连续刷新箱子，花费钥匙:1.5万", game.Label("xiangziBosstxt").Text);
-        Assert.Equal("拥有钥匙:0\n升级箱子小怪数量(80)，花费钥匙:5000\n \n升级小怪爆出数量(140)，花费钥匙:3000", game.Label("xiangziShuomingtxt").Text);
-        Assert.Equal("拥有钥匙:0\n每次召唤出100小怪(已召唤1次)，每小怪爆出100钻石(升级花费:3000),召唤花费:1万。", game.Label("zuanshitxt").Text);
+        Assert.Equal("拥有钥匙:500\n升级箱子小怪数量(80)，花费钥匙:5000\n \n升级小怪爆出数量(140)，花费钥匙:3000", game.Label("xiangziShuomingtxt").Text);
+        Assert.Equal("拥有钥匙:500\n每次召唤出100小怪(已召唤1次)，每小怪爆出100钻石(升级花费:3000),召唤花费:1万。", game.Label("zuanshitxt").Text);
     }
 }

@@ -1,3 +1,4 @@
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 using Barrage.Game.Economy;
 
@@ -16,7 +17,7 @@ public sealed class ReviewTests
         Assert.Equal(1, game.Store.GetInt("pingjia"));
 
         game.Frames();
-        Assert.Equal(new Uri(GameConfig.Current.ReviewAddress), Assert.Single(game.Platform.OpenedAddresses));
+        Assert.Equal(new Uri(GameConfig.Default.ReviewAddress), Assert.Single(game.Platform.OpenedAddresses));
         Assert.Equal(diamonds + 50_000, ShangDian._shangdian.zuanshi);
         Assert.Equal(diamonds + 50_000, game.Store.Persisted["zuanshi"].Int);
         Assert.Equal(4, game.Store.Persisted["pingjia"].Int);
@@ -34,7 +35,7 @@ public sealed class ReviewTests
     [InlineData(3, false)]
     public void A_stored_ask_is_finished_in_the_first_frame(int stored, bool opensPage)
     {
-        var game = new TestGame(CoreTestKit.Save(("pingjia", stored), ("zuanshi", 7)));
+        var game = new TestGame(GameKit.Save(("pingjia", stored), ("zuanshi", 7)));
         game.Frames();
         Assert.Equal(opensPage ? 1 : 0, game.Platform.OpenedAddresses.Count);
         Assert.Equal(50_007, game.Store.GetInt("zuanshi"));
@@ -46,19 +47,10 @@ public sealed class ReviewTests
     [InlineData("https://example.org/review?id=1")]
     public void An_http_or_https_review_address_is_opened_through_the_platform_and_logged(string address)
     {
-        var saved = GameConfig.Current;
-        GameConfig.Current = saved with { ReviewAddress = address };
-        try
-        {
-            var game = new TestGame(CoreTestKit.Save(("pingjia", 1)));
-            game.Frames();
-            Assert.Equal(new Uri(address), Assert.Single(game.Platform.OpenedAddresses));
-            Assert.Contains(game.Log.Lines, line => line.Contains(address, StringComparison.Ordinal));
-        }
-        finally
-        {
-            GameConfig.Current = saved;
-        }
+        var game = new TestGame(GameKit.Save(("pingjia", 1)), config: GameConfig.Default with { ReviewAddress = address });
+        game.Frames();
+        Assert.Equal(new Uri(address), Assert.Single(game.Platform.OpenedAddresses));
+        Assert.Contains(game.Log.Lines, line => line.Contains(address, StringComparison.Ordinal));
     }
 
     [Theory]
@@ -70,19 +62,10 @@ public sealed class ReviewTests
     [InlineData("")]
     public void Only_a_web_address_is_opened_and_the_reward_still_comes(string address)
     {
-        var saved = GameConfig.Current;
-        GameConfig.Current = saved with { ReviewAddress = address };
-        try
-        {
-            var game = new TestGame(CoreTestKit.Save(("pingjia", 1)));
-            game.Frames();
-            Assert.Empty(game.Platform.OpenedAddresses);
-            Assert.Equal(4, game.Store.GetInt("pingjia"));
-            Assert.Contains("钻石加5W！！！", game.Popups());
-        }
-        finally
-        {
-            GameConfig.Current = saved;
-        }
+        var game = new TestGame(GameKit.Save(("pingjia", 1)), config: GameConfig.Default with { ReviewAddress = address });
+        game.Frames();
+        Assert.Empty(game.Platform.OpenedAddresses);
+        Assert.Equal(4, game.Store.GetInt("pingjia"));
+        Assert.Contains("钻石加5W！！！", game.Popups());
     }
 }

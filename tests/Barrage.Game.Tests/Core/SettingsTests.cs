@@ -56,7 +56,7 @@ public sealed class SettingsTests
     [InlineData(nameof(Luoji.ShezhiZidongZhuanshengLing), 0, 0, 0)]
     public void A_start_position_places_the_ship_at_the_next_start(string operation, int choice, float x, float y)
     {
-        var game = new TestGame(CoreTestKit.Save(("zidongdaguai", 2)));
+        var game = new TestGame(GameKit.Save(("zidongdaguai", 2)));
         game.Press(nameof(Luoji.XianshiShezhi));
         game.Press(operation);
         Assert.Equal(choice, game.Store.GetInt("zidongdaguai"));
@@ -71,7 +71,7 @@ public sealed class SettingsTests
     [InlineData(0, false)]
     public void The_weapon_switch_turns_on_the_auto_upgrade_of_the_selected_weapon_only(int weaponSwitch, bool on)
     {
-        _ = new TestGame(CoreTestKit.Save(("isShezhiWuqizidong", weaponSwitch), ("isJichuwuqi", 0), ("isLeidian", 1)));
+        _ = new TestGame(GameKit.Save(("isShezhiWuqizidong", weaponSwitch), ("isJichuwuqi", 0), ("isLeidian", 1)));
         var w = Game.Weapons.WuqiShengji._wuqishengji;
         Assert.Equal(on, w.iszidongleidian);
         Assert.False(w.isptzidongjiqiang || w.iszidongjiqiang || w.iszidongjinshu || w.iszidongchuantou || w.iszidongyueren || w.iszidongtuowei);

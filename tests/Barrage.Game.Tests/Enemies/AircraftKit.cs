@@ -39,12 +39,8 @@ internal static class AircraftKit
     public static void Isolate(Feiji plane) => plane.GameObject.Get<Collider>()!.Enabled = false;
 
     /// <summary>A bare projectile of the ship's side with the given tag, at a position.</summary>
-    public static GameObject Projectile(TestGame game, string tag, Vector3 at)
-    {
-        var o = new GameObject("TestShot", tag) { LocalPosition = at };
-        o.Add(Collider.Circle(5, Layers.PlayerShot, Layers.Mask(Layers.Enemy), trigger: true));
-        return game.Scene.Add(o);
-    }
+    public static GameObject Projectile(TestGame game, string tag, Vector3 at) =>
+        game.Tagged(tag, new Vector2(at.X, at.Y), Layers.PlayerShot, Layers.Mask(Layers.Enemy)).GameObject;
 
     /// <summary>Live objects with the tag within <paramref name="radius"/> of a point.</summary>
     public static int CountNear(TestGame game, string tag, Vector3 at, float radius = 40) =>

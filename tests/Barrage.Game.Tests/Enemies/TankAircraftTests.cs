@@ -1,6 +1,6 @@
 using System.Numerics;
 using Barrage.Engine.Scene;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 using Barrage.Game.Dungeon;
 using Barrage.Game.Enemies;
 using Barrage.Game.Progression;
@@ -18,10 +18,6 @@ public sealed class TankAircraftTests
         return c;
     }
 
-    private static List<string> Popups(TestGame game) =>
-        game.Scene.Find(nameof(TanchuangXinxi))!.Children.Where(c => c.Name == "XinxiCopy" && !c.IsGone)
-            .Select(c => c.Get<Engine.Ui.Label>()!.Text).ToList();
-
     [Fact]
     public void A_burst_costs_keys_by_the_bursts_bought_and_refuses_when_short()
     {
@@ -31,7 +27,7 @@ public sealed class TankAircraftTests
         Jinhua._jinhua.yaoshi = 99;
         game.Press(nameof(TkXuetiao.JinengFeiji));
         Assert.Equal((99, 0, 0), (Jinhua._jinhua.yaoshi, tank.isshuaxinfeiji, tank.huafeiBeishu));
-        Assert.Contains("钥匙不够!!!", Popups(game));
+        Assert.Contains("钥匙不够!!!", game.Popups());
 
         Jinhua._jinhua.yaoshi = 100;
         game.Press(nameof(TkXuetiao.JinengFeiji));
@@ -45,7 +41,7 @@ public sealed class TankAircraftTests
     [Fact]
     public void A_burst_adds_exactly_200_aircraft_near_the_anchor_past_the_cap()
     {
-        var game = FromSave(("guanka", 50));
+        var game = GameKit.FromSave(("guanka", 50));
         var tank = TkXuetiao._tkxuetiao;
         var planes = Container(game, "feijiFuqin", 45);
         (tank.feijiwuti, tank.feijiFuqin) = (Stand("feiji"), planes);
@@ -74,7 +70,7 @@ public sealed class TankAircraftTests
     [InlineData(5000, 45)]
     public void The_plain_aircraft_cap_grows_with_the_level_up_to_45(int level, int cap)
     {
-        var game = FromSave(("guanka", level));
+        var game = GameKit.FromSave(("guanka", level));
         game.Frames(1);
         Assert.Equal(cap, TkXuetiao._tkxuetiao.feijinum);
     }
@@ -110,7 +106,7 @@ public sealed class TankAircraftTests
     [Fact]
     public void The_richer_kinds_wait_on_the_experience_aircraft_counted_after_this_ticks_spawn()
     {
-        var game = FromSave(("guanka", 250));
+        var game = GameKit.FromSave(("guanka", 250));
         var t = TkXuetiao._tkxuetiao;
         var transports = Container(game, "yunshujiFuqin");
         var experience = Container(game, "jingyanjifuqin", 9);
@@ -131,7 +127,7 @@ public sealed class TankAircraftTests
     [Fact]
     public void The_special_kinds_spawn_within_300_units_of_the_tanks_x_on_both_axes()
     {
-        var game = FromSave(("guanka", 250));
+        var game = GameKit.FromSave(("guanka", 250));
         var t = TkXuetiao._tkxuetiao;
         var experience = Container(game, "jingyanjifuqin");
         (t.jingyanjiwuti, t.jingyanjifuqin) = (Stand("feiji"), experience);
@@ -149,7 +145,7 @@ public sealed class TankAircraftTests
     [Fact]
     public void In_the_dungeon_no_aircraft_come_and_the_tank_does_not_heal()
     {
-        var game = FromSave(("guanka", 700));
+        var game = GameKit.FromSave(("guanka", 700));
         var tank = TkXuetiao._tkxuetiao;
         var planes = Container(game, "feijiFuqin");
         (tank.feijiwuti, tank.feijiFuqin) = (Stand("feiji"), planes);

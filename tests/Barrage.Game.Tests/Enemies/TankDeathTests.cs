@@ -14,7 +14,7 @@ public sealed class TankDeathTests
     [Fact]
     public void A_death_raises_the_level_by_the_skip_and_pays_the_first_time_reward()
     {
-        var game = FromSave(("guanka", 10), ("ketiaoguan", 3), ("isJinbi", 10));
+        var game = GameKit.FromSave(("guanka", 10), ("ketiaoguan", 3), ("isJinbi", 10));
         var tank = TkXuetiao._tkxuetiao;
         tank.jinbi = Stand("jinbi");
         var chests = Jinhua._jinhua.xiangzi;
@@ -37,7 +37,7 @@ public sealed class TankDeathTests
     [Fact]
     public void Dying_into_a_level_already_paid_drops_nothing()
     {
-        var game = FromSave(("guanka", 10), ("isJinbi", 30));
+        var game = GameKit.FromSave(("guanka", 10), ("isJinbi", 30));
         TkXuetiao._tkxuetiao.jinbi = Stand("jinbi");
         var chests = Jinhua._jinhua.xiangzi;
 
@@ -52,7 +52,7 @@ public sealed class TankDeathTests
     [Fact]
     public void The_reward_is_paid_once_per_level()
     {
-        var game = FromSave(("guanka", 5));
+        var game = GameKit.FromSave(("guanka", 5));
         TkXuetiao._tkxuetiao.jinbi = Stand("jinbi");
         Kill(game);
         Luoji._luoji.guanka = 5;
@@ -63,7 +63,7 @@ public sealed class TankDeathTests
     [Fact]
     public void The_new_maximum_uses_the_divisor_of_the_level_before_the_rise()
     {
-        var game = FromSave(("guanka", 610));
+        var game = GameKit.FromSave(("guanka", 610));
         Kill(game);
         Assert.Equal(611, Luoji._luoji.guanka);
         Assert.Equal(228_710_131, TkXuetiao._tkxuetiao.txz);
@@ -73,8 +73,8 @@ public sealed class TankDeathTests
     public void A_death_sweeps_every_diren_object_a_fifth_of_a_second_later()
     {
         var game = new TestGame();
-        var far = Tagged(game, "diren", new Vector2(-600, 600), Layers.Ally, 0).GameObject;
-        var near = Tagged(game, "diren", new Vector2(-500, 600), Layers.Ally, 0).GameObject;
+        var far = game.Tagged("diren", new Vector2(-600, 600), Layers.Ally, 0).GameObject;
+        var near = game.Tagged("diren", new Vector2(-500, 600), Layers.Ally, 0).GameObject;
 
         Kill(game);
         game.Seconds(0.15f);
@@ -150,7 +150,7 @@ public sealed class TankDeathTests
     [Fact]
     public void In_the_dungeon_hits_and_deaths_still_count_and_the_extra_guns_keep_their_last_state()
     {
-        var game = FromSave(("guanka", 2500));
+        var game = GameKit.FromSave(("guanka", 2500));
         game.Frames(1);
         var t = TkXuetiao._tkxuetiao;
         var extra = new[] { t.xuanzhuanpaowuti!, t.xuanzhuanpaowuti1!, t.xuanzhuanpaowuti2!, t.zhixianZidan!, t.zhixianZidan1!, t.zhixianZidan2! };
@@ -163,7 +163,7 @@ public sealed class TankDeathTests
         Assert.Equal(shown, extra.Select(o => o.ActiveSelf));
 
         var before = t.txx;
-        t.OnTriggerEnter(Tagged(game, "putongzidan", new Vector2(-600, -600), Layers.PlayerShot, 0));
+        t.OnTriggerEnter(game.Tagged("putongzidan", new Vector2(-600, -600), Layers.PlayerShot, 0));
         Assert.Equal(before - Game.Weapons.WuqiShengji._wuqishengji.py_ptzidangj, t.txx);
         Kill(game);
         Assert.Equal(101, Luoji._luoji.guanka);
@@ -177,7 +177,7 @@ public sealed class TankDeathTests
     [InlineData(-3, 1)]
     public void A_stored_skip_level_is_kept_between_1_and_41(int stored, int kept)
     {
-        var game = FromSave(("ketiaoguan", stored), ("guanka", 100), ("isJinbi", 1000));
+        var game = GameKit.FromSave(("ketiaoguan", stored), ("guanka", 100), ("isJinbi", 1000));
         game.Frames(1);
         Assert.Equal(kept, TkXuetiao._tkxuetiao.ketiaoguan);
         Kill(game);

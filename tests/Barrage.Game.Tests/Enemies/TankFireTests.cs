@@ -88,7 +88,7 @@ public sealed class TankFireTests
     [InlineData(10000, 400f, 0.8f)]
     public void Shells_of_the_high_levels_fly_faster_and_shorter(int level, float speed, float life)
     {
-        var game = FromSave(("guanka", level));
+        var game = GameKit.FromSave(("guanka", level));
         var from = Tank.Position.X;
         var shell = Fire(game);
         Assert.Equal(speed, shell.Get<ZidanYidong>()!.speed);
@@ -102,7 +102,7 @@ public sealed class TankFireTests
     [Fact]
     public void A_shell_keeps_its_divisor_while_its_damage_follows_the_level_and_stays_readable_after_it_is_gone()
     {
-        var game = FromSave(("guanka", 601));
+        var game = GameKit.FromSave(("guanka", 601));
         var shell = Fire(game).Get<ZidanYidong>()!;
         Assert.Equal(601.0 * 601 * 601 / 20 + 60, shell.zdgj);
         Luoji._luoji.guanka = 602;
@@ -126,15 +126,15 @@ public sealed class TankFireTests
 
         range.dr.Add(target);
         game.Seconds(1.5f);
-        Assert.Equal(0, Count(game, "zidan"));
+        Assert.Equal(0, game.Count("zidan"));
         range.dr.Clear();
         game.Seconds(3);
         Assert.InRange(gun.t, 1.45f, 1.55f);
-        Assert.Equal(0, Count(game, "zidan"));
+        Assert.Equal(0, game.Count("zidan"));
 
         range.dr.Add(target);
         game.Seconds(0.35f);
-        Assert.Equal(1, Count(game, "zidan"));
+        Assert.Equal(1, game.Count("zidan"));
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public sealed class TankFireTests
     {
         var game = new TestGame();
         var shell = Fire(game);
-        var unit = Tagged(game, "diren", EnemyScene.FixedSpawn + new Vector2(20, 0), Layers.Ally, 0);
+        var unit = game.Tagged("diren", EnemyScene.FixedSpawn + new Vector2(20, 0), Layers.Ally, 0);
         shell.Get<ZidanYidong>()!.OnTriggerEnter(unit);
         game.Frames(1);
         Assert.True(shell.IsGone);
@@ -170,7 +170,7 @@ public sealed class TankFireTests
         var game = new TestGame();
         var emitter = TkXuetiao._tkxuetiao.zhixianZidan!.Get<Fasheqi>()!;
         for (var i = 0; i < 9; i++) emitter.Update(0.07f);
-        Assert.Equal(3, Count(game, "zidan"));
+        Assert.Equal(3, game.Count("zidan"));
 
         for (var i = 0; i < 300; i++) emitter.Jia();
         emitter.Update(0.01f);
@@ -180,7 +180,7 @@ public sealed class TankFireTests
     [Fact]
     public void The_extra_guns_come_with_the_high_levels()
     {
-        var game = FromSave(("guanka", 2500));
+        var game = GameKit.FromSave(("guanka", 2500));
         game.Frames(1);
         var t = TkXuetiao._tkxuetiao;
         var shown = new[] { t.xuanzhuanpaowuti!, t.xuanzhuanpaowuti1!, t.xuanzhuanpaowuti2!, t.zhixianZidan!, t.zhixianZidan1!, t.zhixianZidan2! };

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Barrage.Game.Core;
 using Barrage.Game.Enemies;
 using Barrage.Game.Scene;
 using Barrage.Game.Weapons;
@@ -62,7 +61,7 @@ public sealed class TankHealthTests
     [InlineData(611, 611_000 + 611.0 * 611 * 611 / 0.800000011920929)]
     public void A_loaded_level_starts_at_full_health_under_its_own_divisor(int level, double health)
     {
-        _ = FromSave(("guanka", level));
+        _ = GameKit.FromSave(("guanka", level));
         var tank = TkXuetiao._tkxuetiao;
         Assert.Equal(health, tank.txz, 6);
         Assert.Equal(tank.txz, tank.txx);
@@ -87,7 +86,7 @@ public sealed class TankHealthTests
         (w.py_chuantouzidangj, w.py_yuerenzidangj, w.py_tuoweizidangj, w.py_leiqiugj) = (5, 6, 7, 0.5f);
         var tank = TkXuetiao._tkxuetiao;
         var before = tank.txx;
-        var shot = Tagged(game, tag, new Vector2(-600, -600), Layers.PlayerShot, 0);
+        var shot = game.Tagged(tag, new Vector2(-600, -600), Layers.PlayerShot, 0);
 
         tank.OnTriggerEnter(shot);
 
@@ -105,7 +104,7 @@ public sealed class TankHealthTests
         Assert.True(damage > 0);
         var tank = TkXuetiao._tkxuetiao;
         var before = tank.txx;
-        var shot = Tagged(game, "playzidan", Tank.Position2, Layers.PlayerShot, Layers.Mask(Layers.Enemy));
+        var shot = game.Tagged("playzidan", Tank.Position2, Layers.PlayerShot, Layers.Mask(Layers.Enemy));
 
         game.Frames(2);
         Assert.Equal(before - damage, tank.txx);
@@ -136,7 +135,7 @@ public sealed class TankHealthTests
     [InlineData(600, false, true, 3)]
     public void The_hull_and_the_barrels_change_with_the_level(int level, bool light, bool heavy, int turret)
     {
-        var game = FromSave(("guanka", level));
+        var game = GameKit.FromSave(("guanka", level));
         game.Frames(1);
         var t = TkXuetiao._tkxuetiao;
         Assert.Equal((light, heavy), (t.shen1!.ActiveSelf, t.shen2!.ActiveSelf));
@@ -149,7 +148,7 @@ public sealed class TankHealthTests
     [InlineData(601, 0.55)]
     public void From_level_601_the_tank_regains_five_percent_a_second(int level, double share)
     {
-        var game = FromSave(("guanka", level));
+        var game = GameKit.FromSave(("guanka", level));
         var tank = TkXuetiao._tkxuetiao;
         tank.txx = tank.txz / 2;
         game.Seconds(1.02f);

@@ -13,7 +13,7 @@ public sealed class TankLoopTests
     public void From_the_short_start_with_fixed_respawn_the_ship_kills_the_tank_again_and_again()
     {
         // The short start position with fixed respawn: the way a player farms the tank.
-        var game = FromSave(("zidongdaguai", 3), ("isShezhiGuding", 1));
+        var game = GameKit.FromSave(("zidongdaguai", 3), ("isShezhiGuding", 1));
         var hurt = false;
         // The aircraft waves come first (they are nearer), so the first kill takes about a minute at level 1.
         for (var i = 0; i < 120; i++)

@@ -10,7 +10,7 @@ namespace Barrage.Game.Tests.Enemies;
 [Collection("Scene")]
 public sealed class TankSteeringTests
 {
-    private static Collider Obstacle(TestGame game, Vector2 at) => Tagged(game, "zhangai", at, Layers.Wall, 0);
+    private static Collider Obstacle(TestGame game, Vector2 at) => game.Tagged("zhangai", at, Layers.Wall, 0);
 
     [Theory]
     [InlineData(1, 0f)]
@@ -48,7 +48,7 @@ public sealed class TankSteeringTests
         Assert.Equal(TangkeZhuanxiang.XiangZuo, steering.iszhuanxiang);
         Zuojiance._zuojiace.OnTriggerStay(block);
         Assert.Equal(TangkeZhuanxiang.XiangYou, steering.iszhuanxiang);
-        Youjiance._youjiance.OnTriggerStay(Tagged(game, "Untagged", new Vector2(-600, 600), Layers.Wall, 0));
+        Youjiance._youjiance.OnTriggerStay(game.Tagged("Untagged", new Vector2(-600, 600), Layers.Wall, 0));
         Assert.Equal(TangkeZhuanxiang.XiangYou, steering.iszhuanxiang);
     }
 
@@ -114,7 +114,7 @@ public sealed class TankSteeringTests
     [Fact]
     public void The_tank_never_drives_while_anything_is_in_its_range()
     {
-        var game = FromSave(("guanka", 20));
+        var game = GameKit.FromSave(("guanka", 20));
         var range = GuaiwuJIhe._guaiwujihe;
         Tank.Position = new Vector3(-500, 500, 0); // out of reach of the ship's marker
         var start = Tank.Position2;
@@ -123,8 +123,8 @@ public sealed class TankSteeringTests
 
         // Two targets: the tank stands still for either, nearest or not.
         var p = Tank.Position2;
-        var near = Tagged(game, "diren", p + new Vector2(60, 0), Layers.Ally, Layers.Mask(Layers.EnemySensor));
-        var far = Tagged(game, "diren", p + new Vector2(0, -200), Layers.Ally, Layers.Mask(Layers.EnemySensor));
+        var near = game.Tagged("diren", p + new Vector2(60, 0), Layers.Ally, Layers.Mask(Layers.EnemySensor));
+        var far = game.Tagged("diren", p + new Vector2(0, -200), Layers.Ally, Layers.Mask(Layers.EnemySensor));
         game.Frames(2);
         Assert.Equal(2, range.dr.Count);
         var stop = Tank.Position2;
@@ -145,9 +145,9 @@ public sealed class TankSteeringTests
         var game = new TestGame();
         var range = GuaiwuJIhe._guaiwujihe;
         var here = range.GameObject.Position2;
-        var first = Tagged(game, "diren", here + new Vector2(0, 200), Layers.Ally, 0).GameObject;
-        var tie = Tagged(game, "diren", here + new Vector2(200, 0), Layers.Ally, 0).GameObject;
-        var nearest = Tagged(game, "diren", here + new Vector2(-100, 0), Layers.Ally, 0).GameObject;
+        var first = game.Tagged("diren", here + new Vector2(0, 200), Layers.Ally, 0).GameObject;
+        var tie = game.Tagged("diren", here + new Vector2(200, 0), Layers.Ally, 0).GameObject;
+        var nearest = game.Tagged("diren", here + new Vector2(-100, 0), Layers.Ally, 0).GameObject;
         range.dr.Clear();
         range.dr.AddRange(new[] { first, tie, nearest });
         range.time1 = 0;

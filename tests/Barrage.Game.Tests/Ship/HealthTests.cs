@@ -111,7 +111,7 @@ public sealed class HealthTests
         game.Press(nameof(PlayXue.HuixueDengji1000));
         Assert.Equal(5, xue.phuidj);
         Assert.Equal(1_000_000 - 100 - 110 - 120 - 130, Luoji._luoji.ts);
-        Assert.Empty(ShipTesting.Popups(game));
+        Assert.Empty(game.Popups());
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public sealed class HealthTests
         game.Seconds(0.2f);
         Assert.False(xue.iszidongpxdj);
         Assert.Equal(1, xue.pxdj);
-        Assert.Equal(new[] { "最高等级了！" }, ShipTesting.Popups(game));
+        Assert.Equal(new[] { "最高等级了！" }, game.Popups());
     }
 
     [Theory]
@@ -159,8 +159,8 @@ public sealed class HealthTests
     {
         var game = new TestGame();
         var xue = PlayXue._playxue;
-        var old = new[] { "diren", "feiji", "playzidan", "feijizidan" }.Select(tag => ShipTesting.Tagged(game, tag).GameObject).ToList();
-        var coin = ShipTesting.Tagged(game, "jinbi", 400, 400).GameObject;
+        var old = new[] { "diren", "feiji", "playzidan", "feijizidan" }.Select(tag => game.Tagged(tag).GameObject).ToList();
+        var coin = game.Tagged("jinbi", new Vector2(400, 400)).GameObject;
         xue.pxx = -5;
         game.Frames(1);
         Assert.All(old, o => Assert.False(o.IsGone));
@@ -234,7 +234,7 @@ public sealed class HealthTests
         game.Seconds(5);
         var full = xue.pxx;
 
-        xue.OnTriggerEnter(ShipTesting.Tagged(game, "feijizidan"));
+        xue.OnTriggerEnter(game.Tagged("feijizidan"));
         Assert.Equal(full - 400, xue.pxx);
         // Five seconds at full health have run the timer out, so the loss is healed in the next frame.
         game.Frames(1);
@@ -261,7 +261,7 @@ public sealed class HealthTests
 
         game.Press(nameof(PlayXue.ShengYiji));
         Assert.Equal(2, xue.pyLV);
-        Assert.Equal(new[] { "铜币不够！" }, ShipTesting.Popups(game));
+        Assert.Equal(new[] { "铜币不够！" }, game.Popups());
 
         xue.pyleiji = 6;
         game.Frames(1);
@@ -281,7 +281,7 @@ public sealed class HealthTests
         game.Frames(30);
         Assert.Equal(1_000_000, xue.pyLV);
         Assert.Equal(1_000_000_000, xue.pyleiji);
-        Assert.Equal(new[] { "主机最高等级了！" }, ShipTesting.Popups(game));
+        Assert.Equal(new[] { "主机最高等级了！" }, game.Popups());
 
         xue.JiaJingyan(int.MaxValue);
         Assert.Equal(int.MaxValue, xue.pyleiji);

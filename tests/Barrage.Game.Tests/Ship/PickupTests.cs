@@ -21,12 +21,12 @@ public sealed class PickupTests
     {
         var game = new TestGame();
         var luoji = Luoji._luoji;
-        luoji.guanka = 20_000; // coins count the stage up to 10,000
+        luoji.guanka = 15_000; // coins count the stage up to 10,000; below the automatic rebirth at 20,000
         luoji.jinbibeishu = 4;
         ZhuanshengGongneng._zhuanshenggongneng.tongbijianquDJ = 5;
         game.Frames(2);
         luoji.ts = 0;
-        var coin = ShipTesting.Tagged(game, tag, layer: Layers.Pickup);
+        var coin = game.Tagged(tag, layer: Layers.Pickup);
         PlayXue._playxue.OnTriggerEnter(coin);
         PlayXue._playxue.OnTriggerEnter(coin);
 
@@ -46,10 +46,10 @@ public sealed class PickupTests
         game.Frames(1);
         game.Store.SetInt("ts", 5);
         luoji.ts = PlayXue.CopperSaveBound - 25;
-        PlayXue._playxue.OnTriggerEnter(ShipTesting.Tagged(game, "jinbi"));
+        PlayXue._playxue.OnTriggerEnter(game.Tagged("jinbi"));
         Assert.Equal(PlayXue.CopperSaveBound, luoji.ts);
         Assert.Equal((int)PlayXue.CopperSaveBound, game.Store.GetInt("ts", -1));
-        PlayXue._playxue.OnTriggerEnter(ShipTesting.Tagged(game, "jinbi"));
+        PlayXue._playxue.OnTriggerEnter(game.Tagged("jinbi"));
         Assert.Equal(PlayXue.CopperSaveBound + 25, luoji.ts);
         Assert.Equal((int)PlayXue.CopperSaveBound, game.Store.GetInt("ts", -1));
     }
@@ -68,10 +68,10 @@ public sealed class PickupTests
         ZhuanshengGongneng._zhuanshenggongneng.a005 = 0.25f;
         var full = xue.pxx;
 
-        var bullet = ShipTesting.Tagged(game, "feijizidan");
+        var bullet = game.Tagged("feijizidan");
         xue.OnTriggerEnter(bullet);
         Assert.Equal(full - 40, xue.pxx);
-        var shell = ShipTesting.Tagged(game, "zidan");
+        var shell = game.Tagged("zidan");
         xue.OnTriggerEnter(shell);
         Assert.Equal(full - 40 - 150, xue.pxx);
         game.Frames(1);
@@ -84,12 +84,12 @@ public sealed class PickupTests
     {
         var game = new TestGame();
         LanTiao._lantiao.lanXian = 4;
-        var orb = ShipTesting.Tagged(game, "lan");
+        var orb = game.Tagged("lan");
         PlayXue._playxue.OnTriggerEnter(orb);
         Assert.Equal(5, LanTiao._lantiao.lanXian);
         Assert.Equal(5, game.Store.GetInt("lanXian", -1));
 
-        var other = ShipTesting.Tagged(game, "tanke");
+        var other = game.Tagged("tanke");
         PlayXue._playxue.OnTriggerEnter(other);
         game.Frames(1);
         Assert.True(orb.GameObject.IsGone);

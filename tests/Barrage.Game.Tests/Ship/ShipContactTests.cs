@@ -32,8 +32,8 @@ public sealed class ShipContactTests
         game.Frames(1);
         luoji.ts = 0;
         var pickupMask = Layers.Mask(Layers.Ship, Layers.ShipSensor);
-        var far = ShipTesting.Tagged(game, "jinbi", 200, 0, Layers.Pickup, pickupMask);
-        var near = ShipTesting.Tagged(game, "dajinbi", 10, 0, Layers.Pickup, pickupMask);
+        var far = game.Tagged("jinbi", new Vector2(200, 0), Layers.Pickup, pickupMask);
+        var near = game.Tagged("dajinbi", new Vector2(10, 0), Layers.Pickup, pickupMask);
         game.Frames(3);
         Assert.Equal(50, luoji.ts);
         Assert.True(near.GameObject.IsGone);
@@ -49,8 +49,8 @@ public sealed class ShipContactTests
         var xue = PlayXue._playxue;
         TkXuetiao._tkxuetiao.feijigongjili = 30;
         var full = xue.pxx;
-        var bullet = ShipTesting.Tagged(game, "feijizidan", 0, 15, Layers.EnemyShot, Layers.Mask(Layers.Ship));
-        var plane = ShipTesting.Tagged(game, "feiji", 300, 0, Layers.Enemy, Layers.Mask(Layers.ShipSensor));
+        var bullet = game.Tagged("feijizidan", new Vector2(0, 15), Layers.EnemyShot, Layers.Mask(Layers.Ship));
+        var plane = game.Tagged("feiji", new Vector2(300, 0), Layers.Enemy, Layers.Mask(Layers.ShipSensor));
         game.Frames(2);
         Assert.Equal(full - 30, xue.pxx);
         Assert.True(bullet.GameObject.IsGone);

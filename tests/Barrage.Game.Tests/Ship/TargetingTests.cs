@@ -16,7 +16,7 @@ public sealed class TargetingTests
 
     // An enemy that the detection area meets through the contact layer (it enters at the next physics step).
     private static GameObject Enemy(TestGame game, float x, float y) =>
-        ShipTesting.Tagged(game, "feiji", x, y, Layers.Enemy, Layers.Mask(Layers.ShipSensor)).GameObject;
+        game.Tagged("feiji", new Vector2(x, y), Layers.Enemy, Layers.Mask(Layers.ShipSensor)).GameObject;
 
     [Theory]
     [InlineData(0, 100, 0)]
@@ -78,13 +78,13 @@ public sealed class TargetingTests
     {
         var game = new TestGame();
         game.QuietField();
-        var enemy = ShipTesting.Tagged(game, "feiji", 0, 50);
+        var enemy = game.Tagged("feiji", new Vector2(0, 50));
         game.Frames(1);
         Area.OnTriggerEnter(enemy);
         Area.OnTriggerEnter(enemy);
         Area.OnTriggerExit(enemy);
         Assert.Single(Area.dr);
-        Area.OnTriggerEnter(ShipTesting.Tagged(game, "jinbi"));
+        Area.OnTriggerEnter(game.Tagged("jinbi"));
         Assert.Single(Area.dr);
     }
 
@@ -100,7 +100,7 @@ public sealed class TargetingTests
         // The health object follows the tank's body every frame, so the body is placed, and held still by a target
         // in its range (the tank stops while one is there).
         Tankeyidong._tankeyidong.GameObject.Position = tank.GameObject.Position = new Vector3(distance, 0, 0);
-        ShipTesting.Tagged(game, "diren", distance, 100, Layers.Ally, Layers.Mask(Layers.EnemySensor));
+        game.Tagged("diren", new Vector2(distance, 100), Layers.Ally, Layers.Mask(Layers.EnemySensor));
         FbWuqi._fbwuqi.fbwuqigongji = 7;
         FbWuqi._fbwuqi.fbwuqiXiquTS = 5;
         Luoji._luoji.guanka = 50;

@@ -2,6 +2,7 @@ using Barrage.Game.Progression;
 using Barrage.Game.Ship;
 using Barrage.Game.Weapons;
 
+
 namespace Barrage.Game.Tests.Weapons;
 
 [Collection("Scene")]
@@ -151,7 +152,9 @@ public sealed class LauncherTests
     [InlineData(nameof(PlayJiqiangFasheqi.XuanzhongTuowei), 6)]
     public void A_selection_sets_one_flag_saves_all_seven_and_labels_it(string operation, int chosen)
     {
-        var game = new TestGame();
+        // The rebirth skill "weapons at once" lifts every card's lock (in the first frame), so each select button
+        // takes a player's click.
+        var game = new TestGame(GameKit.Save(("wuqilijiyongDJ", 1)));
         game.QuietField();
         game.Press(nameof(WuqiShengji.GongjiJiemianXianshi));
         game.Press(operation);

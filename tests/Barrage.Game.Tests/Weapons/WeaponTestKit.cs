@@ -33,16 +33,11 @@ internal static class WeaponTestKit
         return seen;
     }
 
-    /// <summary>Runs frames until the first volley with the tag appears (at most 10 s) and returns its size.</summary>
+    /// <summary>Runs frames until the first volley with the tag appears (at most about 10 s) and returns its size.</summary>
     public static int FirstVolley(this TestGame game, string tag)
     {
-        for (var i = 0; i < 600; i++)
-        {
-            game.Frames();
-            var n = game.Scene.FindAllWithTag(tag).Count;
-            if (n > 0) return n;
-        }
-
-        return 0;
+        int Live() => game.Scene.FindAllWithTag(tag).Count;
+        game.Frames();
+        return game.Until(() => Live() > 0, 10f) ? Live() : 0;
     }
 }

@@ -1,9 +1,12 @@
 using Barrage.Engine.Storage;
+using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 using Barrage.Game.Dungeon;
 using Barrage.Game.Progression;
 using Barrage.Game.Ship;
 using Barrage.Game.Weapons;
+
 
 namespace Barrage.Game.Tests.Weapons;
 
@@ -105,6 +108,25 @@ public sealed class WeaponUpgradeTests
         game.Store.Commit();
         Assert.Equal(2, game.Store.Persisted[track.LevelKey].Int);
         Assert.Equal(nextCost, game.Store.Persisted[track.CostKey].Int);
+    }
+
+    [Fact]
+    public void A_click_on_the_locked_machine_gun_upgrade_hits_its_lock_and_buys_nothing()
+    {
+        var game = new TestGame();
+        L.ts = 1_000_000;
+        game.Press(nameof(WuqiShengji.GongjiJiemianXianshi));
+        game.Frames();
+
+        var press = game.Scene.Ui.Press(nameof(WuqiShengji.ShengjiZidan));
+        Assert.Equal(PressOutcome.Covered, press.Outcome);
+        Assert.Same(W.jiqiangsuo.Get<LockOverlay>(), press.Cover);
+        Assert.Equal((1, 1_000_000L), (W.zidandengji, L.ts));
+
+        // Behind the UI, to show the lock is the only guard: the operation itself buys, as it must once unlocked.
+        game.InvokeBehindUi(nameof(WuqiShengji.ShengjiZidan), "the rule has no lock check of its own");
+        Assert.Equal(2, W.zidandengji);
+        Assert.True(L.ts < 1_000_000L);
     }
 
     [Fact]
@@ -290,7 +312,10 @@ public sealed class WeaponUpgradeTests
     [Fact]
     public void The_panel_opens_from_its_tab_and_closes_with_its_return_button()
     {
-        var game = new TestGame();
+        // The surround card is locked below stage 250: the rebirth skill "weapons at once" lifts its lock in the
+        // first frame, so its auto button takes a player's click.
+        var game = new TestGame(GameKit.Save(("wuqilijiyongDJ", 1)));
+        game.Frames();
         Assert.False(W.shengjigongjiwuti.ActiveSelf);
         game.Press(nameof(WuqiShengji.GongjiJiemianXianshi));
         Assert.True(W.shengjigongjiwuti.ActiveSelf);

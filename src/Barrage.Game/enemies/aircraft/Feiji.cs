@@ -2,6 +2,7 @@ using System.Numerics;
 using Barrage.Engine.Physics;
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 using Barrage.Game.Dungeon;
 using Barrage.Game.Ship;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Barrage.Engine.Scene;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 using Barrage.Game.Weapons;
 
 namespace Barrage.Game.Enemies;
@@ -9,7 +9,7 @@ namespace Barrage.Game.Enemies;
 public sealed class FeijiYidong : Feiji
 {
     /// <summary>The most recently created plain aircraft.</summary>
-    public static FeijiYidong _feijiyidong = null!;
+    public static FeijiYidong _feijiyidong { get => SceneInstance<FeijiYidong>.Value!; set => SceneInstance<FeijiYidong>.Value = value; }
 
     /// <summary>The most recent plain aircraft, searched in the scene while still unset.</summary>
     public static FeijiYidong FeijiYidong11() => _feijiyidong ??= SceneSearch.Find<FeijiYidong>();

@@ -7,7 +7,7 @@ namespace Barrage.Game.Enemies;
 public sealed class FeijiZidan : Behaviour
 {
     /// <summary>The most recently created aircraft bullet.</summary>
-    public static FeijiZidan _feijizidan = null!;
+    public static FeijiZidan _feijizidan { get => SceneInstance<FeijiZidan>.Value!; set => SceneInstance<FeijiZidan>.Value = value; }
 
     /// <summary>Speed, units per second.</summary>
     public float yidongsudu;

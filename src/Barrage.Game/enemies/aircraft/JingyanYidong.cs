@@ -1,4 +1,5 @@
-using Barrage.Game.Core;
+using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Enemies;
 
@@ -6,7 +7,7 @@ namespace Barrage.Game.Enemies;
 public sealed class JingyanYidong : Feiji
 {
     /// <summary>The most recently created experience aircraft.</summary>
-    public static JingyanYidong _jingyanyidong = null!;
+    public static JingyanYidong _jingyanyidong { get => SceneInstance<JingyanYidong>.Value!; set => SceneInstance<JingyanYidong>.Value = value; }
 
     /// <summary>The most recent experience aircraft, searched in the scene while still unset.</summary>
     public static JingyanYidong JingyanYidong11() => _jingyanyidong ??= SceneSearch.Find<JingyanYidong>();

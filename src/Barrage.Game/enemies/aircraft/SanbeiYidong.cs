@@ -1,4 +1,5 @@
-using Barrage.Game.Core;
+using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Enemies;
 
@@ -6,7 +7,7 @@ namespace Barrage.Game.Enemies;
 public sealed class SanbeiYidong : BeishuFeiji
 {
     /// <summary>The most recently created triple-resource aircraft.</summary>
-    public static SanbeiYidong _sanbeiyidong = null!;
+    public static SanbeiYidong _sanbeiyidong { get => SceneInstance<SanbeiYidong>.Value!; set => SceneInstance<SanbeiYidong>.Value = value; }
 
     /// <summary>The most recent triple-resource aircraft, searched in the scene while still unset.</summary>
     public static SanbeiYidong SanbeiYidong11() => _sanbeiyidong ??= SceneSearch.Find<SanbeiYidong>();

@@ -1,4 +1,5 @@
-using Barrage.Game.Core;
+using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Enemies;
 
@@ -6,7 +7,7 @@ namespace Barrage.Game.Enemies;
 public sealed class SibeiYidong : BeishuFeiji
 {
     /// <summary>The most recently created quadruple-resource aircraft.</summary>
-    public static SibeiYidong _sibeiyidong = null!;
+    public static SibeiYidong _sibeiyidong { get => SceneInstance<SibeiYidong>.Value!; set => SceneInstance<SibeiYidong>.Value = value; }
 
     /// <summary>The most recent quadruple-resource aircraft, searched in the scene while still unset.</summary>
     public static SibeiYidong SibeiYidong11() => _sibeiyidong ??= SceneSearch.Find<SibeiYidong>();

@@ -1,3 +1,5 @@
+using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Enemies;
@@ -6,7 +8,7 @@ namespace Barrage.Game.Enemies;
 public sealed class YunshuYidong : Feiji
 {
     /// <summary>The most recently created transport.</summary>
-    public static YunshuYidong _yunshuyidong = null!;
+    public static YunshuYidong _yunshuyidong { get => SceneInstance<YunshuYidong>.Value!; set => SceneInstance<YunshuYidong>.Value = value; }
 
     /// <summary>The most recent transport, searched in the scene while still unset.</summary>
     public static YunshuYidong YunshuYidong11() => _yunshuyidong ??= SceneSearch.Find<YunshuYidong>();

@@ -1,5 +1,6 @@
 using Barrage.Engine.Physics;
 using Barrage.Engine.Scene;
+using Barrage.Game.Common;
 using Barrage.Game.Core;
 
 namespace Barrage.Game.Enemies;
@@ -17,7 +18,7 @@ public sealed class Jinbi : Behaviour
     public const float FeixingBuchang = 6f;
 
     /// <summary>The most recently registered coin.</summary>
-    public static Jinbi _jinbi = null!;
+    public static Jinbi _jinbi { get => SceneInstance<Jinbi>.Value!; set => SceneInstance<Jinbi>.Value = value; }
 
     /// <summary>The most recent coin, searched in the scene while still unset.</summary>
     public static Jinbi Jinbi11() => _jinbi ??= SceneSearch.Find<Jinbi>();

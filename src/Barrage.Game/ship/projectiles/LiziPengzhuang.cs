@@ -1,6 +1,6 @@
 using Barrage.Engine.Physics;
 using Barrage.Engine.Scene;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 using Barrage.Game.Enemies;
 
 namespace Barrage.Game.Ship.Projectiles;

@@ -1,6 +1,6 @@
 using Barrage.Engine.Physics;
 using Barrage.Engine.Scene;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
 namespace Barrage.Game.Ship.Projectiles;
 
@@ -10,7 +10,7 @@ public sealed class TuoweiYidong : Behaviour
     /// <summary>Share of the remaining turn made each frame (not scaled by time).</summary>
     public const float TurnShare = 0.1f;
 
-    /// <summary>The six waypoints, found by the names "didian1" … "didian6".</summary>
+    /// <summary>The six waypoints "didian1" … "didian6" around the ship (scene references).</summary>
     public GameObject didian1 = null!, didian2 = null!, didian3 = null!, didian4 = null!, didian5 = null!, didian6 = null!;
 
     /// <summary>Index 0 to 5 of the current waypoint.</summary>
@@ -31,18 +31,9 @@ public sealed class TuoweiYidong : Behaviour
     public override void Start()
     {
         yidongsudu = 100f;
-        didian1 = Waypoint("didian1");
-        didian2 = Waypoint("didian2");
-        didian3 = Waypoint("didian3");
-        didian4 = Waypoint("didian4");
-        didian5 = Waypoint("didian5");
-        didian6 = Waypoint("didian6");
         _didian = [didian1, didian2, didian3, didian4, didian5, didian6];
         Xuandian();
     }
-
-    private GameObject Waypoint(string name) =>
-        Scene.Find(name) ?? throw new InvalidOperationException($"the surround weapon has no waypoint {name}");
 
     /// <summary>The waypoint the head now turns towards.</summary>
     public GameObject Mubiao => _didian[n];

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Barrage.Engine.Scene;
 
-namespace Barrage.Game.Core;
+namespace Barrage.Game.Common;
 
 /// <summary>Big-number text: scales a number by powers of ten thousand and appends the Chinese unit (万, 亿, 兆 …).</summary>
 public sealed class ShuzhiZhuanhuan : Behaviour

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Barrage.Engine.Scene;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
-namespace Barrage.Game.Tests.Core;
+namespace Barrage.Game.Tests.Common;
 
 public sealed class TurnRuleTests
 {

@@ -1,6 +1,6 @@
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
-namespace Barrage.Game.Tests.Core;
+namespace Barrage.Game.Tests.Common;
 
 public sealed class BigNumberTextTests
 {

@@ -1,13 +1,13 @@
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
 
-namespace Barrage.Game.Core;
+namespace Barrage.Game.Common;
 
 /// <summary>A message label: rises along its up axis at 2 units a second and removes itself 4 s after loading.</summary>
 public sealed class Xinxi : Behaviour
 {
     /// <summary>The instance whose registration ran last (not used for messages).</summary>
-    public static Xinxi _xinxi = null!;
+    public static Xinxi _xinxi { get => SceneInstance<Xinxi>.Value!; set => SceneInstance<Xinxi>.Value = value; }
 
     /// <summary>The accessor of the message label.</summary>
     public static Xinxi Xinxix11() => _xinxi ??= SceneSearch.Find<Xinxi>();

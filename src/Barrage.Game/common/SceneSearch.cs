@@ -1,6 +1,6 @@
 using Barrage.Engine.Scene;
 
-namespace Barrage.Game.Core;
+namespace Barrage.Game.Common;
 
 /// <summary>The search behind every controller's single-instance accessor (the `…11()` operations).</summary>
 public static class SceneSearch

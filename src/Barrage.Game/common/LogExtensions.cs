@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
 
-namespace Barrage.Game.Core;
+namespace Barrage.Game.Common;
 
 /// <summary>The game's diagnostic lines: plain text at information level.</summary>
 public static class LogExtensions

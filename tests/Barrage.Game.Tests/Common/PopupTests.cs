@@ -1,7 +1,7 @@
 using Barrage.Engine.Ui;
-using Barrage.Game.Core;
+using Barrage.Game.Common;
 
-namespace Barrage.Game.Tests.Core;
+namespace Barrage.Game.Tests.Common;
 
 [Collection("Scene")]
 public sealed class PopupTests

@@ -1,10 +1,10 @@
 using System.Text;
 
-namespace Barrage.Game.Core;
+namespace Barrage.Game.Common;
 
 /// <summary>
 /// The few values of the game that are settings rather than rules: the developer access code, the review page,
-/// the time servers and the advert identifiers. The host fills <see cref="Current"/> before the scene loads.
+/// the time servers and the advert identifiers. The host hands them to the scene builder; the game controller keeps them.
 /// </summary>
 public sealed record GameConfig(
     string AccessCode,
@@ -35,9 +35,6 @@ public sealed record GameConfig(
         AdAppId: "barrage-app-id",
         AdAppKey: "00000000000000000000000000000000",
         AdPlacementId: "barrage-reward");
-
-    /// <summary>The settings the running game reads; set by the host before loading the scene.</summary>
-    public static GameConfig Current { get; set; } = Default;
 
     // The access code and the advert key are secrets: a record's generated text would print them into logs.
     private bool PrintMembers(StringBuilder builder)

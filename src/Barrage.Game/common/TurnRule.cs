@@ -1,7 +1,7 @@
 using System.Numerics;
 using Barrage.Engine.Scene;
 
-namespace Barrage.Game.Core;
+namespace Barrage.Game.Common;
 
 /// <summary>The one turning rule of the game: the heading that points from up towards a direction, and the per-call turn towards it.</summary>
 public static class TurnRule

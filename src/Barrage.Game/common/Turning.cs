@@ -1,7 +1,7 @@
 using System.Numerics;
 using Barrage.Engine.Scene;
 
-namespace Barrage.Game.Core;
+namespace Barrage.Game.Common;
 
 /// <summary>Turning an object towards a world point by the game's one turning rule (a fixed share per call).</summary>
 public static class Turning

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Barrage.Engine.Scene;
 
-namespace Barrage.Game.Core;
+namespace Barrage.Game.Common;
 
 /// <summary>Popup messages: each text rises from one of four stacked heights above this object and disappears after 4 s.</summary>
 public sealed class TanchuangXinxi : Behaviour
@@ -10,7 +10,7 @@ public sealed class TanchuangXinxi : Behaviour
     private static readonly float[] SlotHeights = { 0f, 40f, 80f, 120f };
 
     /// <summary>The single instance, set in the registration step.</summary>
-    public static TanchuangXinxi _tanchuangxinxi = null!;
+    public static TanchuangXinxi _tanchuangxinxi { get => SceneInstance<TanchuangXinxi>.Value!; set => SceneInstance<TanchuangXinxi>.Value = value; }
 
     /// <summary>The single instance, searched in the scene while still unset.</summary>
     public static TanchuangXinxi TanchuangXinxi11() => _tanchuangxinxi ??= SceneSearch.Find<TanchuangXinxi>();
@@ -21,7 +21,7 @@ public sealed class TanchuangXinxi : Behaviour
     /// <summary>The message template copied for each message.</summary>
     public Template xinxx = null!;
 
-    /// <summary>The message label found in the scene under the name "Xinxi".</summary>
+    /// <summary>The message label of the holder named "Xinxi" (a scene reference).</summary>
     public Xinxi? xi;
 
     /// <summary>Position of the next message.</summary>
@@ -33,15 +33,10 @@ public sealed class TanchuangXinxi : Behaviour
     /// <inheritdoc />
     public override void Awake() => _tanchuangxinxi = this;
 
-    /// <summary>Loading: find the message label and start at slot 1.</summary>
+    /// <summary>Loading: report the message label and start at slot 1.</summary>
     public override void Start()
     {
-        var found = Scene.Find("Xinxi");
-        if (found is not null)
-        {
-            xi = found.Get<Xinxi>();
-            Log.LogLine("找到xi了");
-        }
+        if (xi is not null) Log.LogLine("找到xi了");
 
         v = GameObject.Position2;
         wei = 1;
