@@ -30,15 +30,15 @@ public class ContactsVersusAetherBenchmark
         for (var i = 0; i < 50; i++) _aether.Advance();
     }
 
-    [GlobalSetup(Target = nameof(PlainGrid))]
-    public void SetUpPlainGrid()
+    [GlobalSetup(Target = nameof(UniformGrid))]
+    public void SetUpUniformGrid()
     {
         _plain = new ContactsFieldWorkload.PlainGrid(new ContactsFieldWorkload(Circles));
         for (var i = 0; i < 50; i++) _plain.Advance();
     }
 
     [Benchmark]
-    public void PlainGrid() => _plain.Advance();
+    public void UniformGrid() => _plain.Advance();
 
     [Benchmark(Baseline = true)]
     public void Aether() => _aether.Advance();

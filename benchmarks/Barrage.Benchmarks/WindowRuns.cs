@@ -18,10 +18,10 @@ internal static class WindowRuns
     /// <summary>Runs the window measurement named by <paramref name="args"/>; null when the arguments name none.</summary>
     public static int? Run(string[] args)
     {
-        var seconds = args.Length > 2 ? double.Parse(args[2], CultureInfo.InvariantCulture) : 20;
+        var seconds = args.Length > 2 && double.TryParse(args[2], CultureInfo.InvariantCulture, out var given) ? given : 20;
         return args switch
         {
-            ["--window-idle", ..] => Game(GameFields.Fresh(), seconds, Shot(args)),
+            ["--window-idle", ..] => Game(GameFields.Fresh(), args.Length > 1 && double.TryParse(args[1], CultureInfo.InvariantCulture, out var idle) ? idle : 20, null),
             ["--window-burst", var bursts, ..] => Game(GameFields.Burst(int.Parse(bursts, CultureInfo.InvariantCulture)), seconds, Shot(args)),
             ["--window-coins", var coins, ..] => Game(CoinField(int.Parse(coins, CultureInfo.InvariantCulture)), seconds, Shot(args)),
             ["--headless-burst", var bursts, ..] => HeadlessFrames(GameFields.Burst(int.Parse(bursts, CultureInfo.InvariantCulture)), (int)seconds * 60),
