@@ -41,16 +41,18 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws one frame of <paramref name="scene"/>; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Engine.Scene.Scene scene, ScreenFit fit, PointerState pointer, double time)
     {
-        // The floor is the clear colour and the spare sides are filled: no full-screen layer is drawn twice.
-        Raylib.ClearBackground(Palette.Floor);
+        // The floor (with a screen-covering floor box over it) is the clear colour and the spare sides are filled:
+        // no full-screen layer is drawn twice.
+        var view = WorldView.Of(scene.MainCamera);
+        var cover = _looks.Collect(scene, view, fit.Scale);
+        Raylib.ClearBackground(cover is { } c ? Palette.Over(Palette.Floor, c) : Palette.Floor);
         var size = Canvas.Reference * fit.Scale;
         DrawLetterbox(fit.Offset, size);
         Raylib.BeginScissorMode((int)MathF.Round(fit.Offset.X), (int)MathF.Round(fit.Offset.Y), (int)MathF.Round(size.X), (int)MathF.Round(size.Y));
         Raylib.BeginMode2D(new Camera2D(fit.Offset, Vector2.Zero, 0f, fit.Scale));
 
-        var view = WorldView.Of(scene.MainCamera);
-        FloorRenderer.Draw(view);
-        _looks.Draw(scene, view, fit.Scale);
+        FloorRenderer.Draw(view, cover);
+        _looks.Draw();
         LineRenderer.Draw(scene.Ui.Lines, view);
         _world.Draw(scene.Ui, view);
         _ui.DrawCanvases(scene.Ui, pointer, time);
