@@ -65,7 +65,8 @@ internal static class WindowRuns
 
     private static GameSession CoinField(int coins)
     {
-        var session = GameFields.Fresh();
+        // No pickup boost: it would pull every coin in at once.
+        var session = GameFields.Fresh(new Dictionary<string, Engine.Storage.StoredValue> { ["jinbitime"] = Engine.Storage.StoredValue.Of(0f) });
         var random = new Engine.Timing.GameRandom(2);
         var types = AircraftScene.Templates.Coins;
         // Around the ship but outside its attraction range, so the field stays as it is while measured.
