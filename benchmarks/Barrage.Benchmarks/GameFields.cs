@@ -38,12 +38,13 @@ internal static class GameFields
         var session = Fresh();
         var tank = TkXuetiao._tkxuetiao;
         tank.txz = tank.txx = 1e15;
-        // The ship outlives the cluster's fire (its death would clear the field).
-        JinhuaXue._jinhuaxue.jinhuaXueliang = 1e15;
-        PlayXue._playxue.pxx = 1e15;
+        // The ship outlives the cluster's fire (its death would clear the field): a level whose health lasts.
+        PlayXue._playxue.pyLV = 1_000_000;
+        Run(session, 1);
+        PlayXue._playxue.pxx = PlayXue._playxue.pxz;
         for (var i = 0; i < bursts; i++)
         {
-            Jinhua._jinhua.yaoshi = int.MaxValue / 2;
+            Jinhua._jinhua.yaoshi = 100_000_000;
             tank.JinengFeiji();
             Run(session, PerBurst + 2);
         }

@@ -25,6 +25,10 @@ internal sealed class CellGrid
     private int[] _scratchX = Array.Empty<int>();
     private int[] _scratchY = Array.Empty<int>();
     private int[] _scratchKey = Array.Empty<int>();
+    private float[] _x = Array.Empty<float>();
+    private float[] _y = Array.Empty<float>();
+    private float[] _reachX = Array.Empty<float>();
+    private float[] _reachY = Array.Empty<float>();
     private int[] _large = Array.Empty<int>();
     private int _largeCount;
     private float _queryHalf;
@@ -76,6 +80,10 @@ internal sealed class CellGrid
         Grow(ref _scratchX, live);
         Grow(ref _scratchY, live);
         Grow(ref _scratchKey, live);
+        Grow(ref _x, live);
+        Grow(ref _y, live);
+        Grow(ref _reachX, live);
+        Grow(ref _reachY, live);
 
         int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
         var n = 0;
@@ -131,6 +139,11 @@ internal sealed class CellGrid
             _shapes[at] = shapes[_scratchId[k]];
             _cellX[at] = _scratchX[k];
             _cellY[at] = _scratchY[k];
+            ref readonly var placed = ref shapes[_scratchId[k]];
+            _x[at] = placed.Centre.X;
+            _y[at] = placed.Centre.Y;
+            _reachX[at] = placed.Half.X;
+            _reachY[at] = placed.Half.Y;
         }
 
         FindLarge(live > 0 ? sumHalf / live : 0f);
@@ -272,9 +285,30 @@ internal sealed class CellGrid
 
     private int Bucket(int cx, int cy) => (int)(((uint)cx * 73856093u) ^ ((uint)cy * 19349663u)) & _bucketMask;
 
-    private static void Grow(ref int[] array, int size)
+    private static void Grow<TItem>(ref TItem[] array, int size)
     {
-        if (array.Length < size) array = new int[Math.Max(size, array.Length * 2)];
+        if (array.Length < size) array = new TItem[Math.Max(size, array.Length * 2)];
+    }
+
+    /// <summary>
+    /// Passes on only the entries whose boxes overlap a query box: in a crowd most entries of the cells walked are
+    /// too far away, and this test on flat arrays turns them down before the full shape test.
+    /// </summary>
+    public struct Near<T>(CellGrid grid, Vector2 min, Vector2 max, T inner) : IGridVisitor where T : struct, IGridVisitor
+    {
+        /// <summary>The wrapped visitor.</summary>
+        public T Inner = inner;
+
+        private readonly Vector2 _centre = (min + max) / 2f;
+        private readonly Vector2 _half = (max - min) / 2f;
+
+        /// <inheritdoc />
+        public void Visit(int entry)
+        {
+            if (MathF.Abs(grid._x[entry] - _centre.X) > _half.X + grid._reachX[entry]
+                || MathF.Abs(grid._y[entry] - _centre.Y) > _half.Y + grid._reachY[entry]) return;
+            Inner.Visit(entry);
+        }
     }
 }
 

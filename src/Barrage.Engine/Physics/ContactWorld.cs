@@ -303,8 +303,10 @@ public sealed class ContactWorld
             var id = small.Members[i];
             ref readonly var s = ref shapes[id];
             if (!s.Live) continue;
-            var visitor = new PairVisitor(this, large.Grid, id, s);
-            large.Grid.Visit(s.Centre - s.Half - reach, s.Centre + s.Half + reach, ref visitor);
+            var min = s.Centre - s.Half - reach;
+            var max = s.Centre + s.Half + reach;
+            var visitor = new CellGrid.Near<PairVisitor>(large.Grid, min, max, new PairVisitor(this, large.Grid, id, s));
+            large.Grid.Visit(min, max, ref visitor);
         }
     }
 
@@ -318,8 +320,10 @@ public sealed class ContactWorld
         for (var k = 0; k < grid.Count; k++)
         {
             ref readonly var s = ref grid.ShapeAt(k);
-            var visitor = new PairVisitor(this, grid, grid.IdAt(k), s);
-            grid.VisitAfter(k, s.Centre - s.Half - reach, s.Centre + s.Half + reach, ref visitor);
+            var min = s.Centre - s.Half - reach;
+            var max = s.Centre + s.Half + reach;
+            var visitor = new CellGrid.Near<PairVisitor>(grid, min, max, new PairVisitor(this, grid, grid.IdAt(k), s));
+            grid.VisitAfter(k, min, max, ref visitor);
         }
     }
 
