@@ -43,6 +43,9 @@ internal sealed class CellGrid
     /// <summary>Number of colliders in the grid.</summary>
     public int Count { get; private set; }
 
+    /// <summary>True when the cells are hashed (centres spread thinly) rather than stored row by row.</summary>
+    public bool Hashed => _hashed;
+
     /// <summary>The largest half width or height of the colliders in the grid.</summary>
     public float MaxHalf { get; private set; }
 
@@ -139,6 +142,7 @@ internal sealed class CellGrid
             _shapes[at] = shapes[_scratchId[k]];
             _cellX[at] = _scratchX[k];
             _cellY[at] = _scratchY[k];
+            if (_hashed) continue;
             ref readonly var placed = ref shapes[_scratchId[k]];
             _x[at] = placed.Centre.X;
             _y[at] = placed.Centre.Y;
@@ -292,7 +296,7 @@ internal sealed class CellGrid
 
     /// <summary>
     /// Passes on only the entries whose boxes overlap a query box: in a crowd most entries of the cells walked are
-    /// too far away, and this test on flat arrays turns them down before the full shape test.
+    /// too far away, and this test on flat arrays turns them down before the full shape test. Row-stored grids only.
     /// </summary>
     public struct Near<T>(CellGrid grid, Vector2 min, Vector2 max, T inner) : IGridVisitor where T : struct, IGridVisitor
     {

@@ -303,10 +303,7 @@ public sealed class ContactWorld
             var id = small.Members[i];
             ref readonly var s = ref shapes[id];
             if (!s.Live) continue;
-            var min = s.Centre - s.Half - reach;
-            var max = s.Centre + s.Half + reach;
-            var visitor = new CellGrid.Near<PairVisitor>(large.Grid, min, max, new PairVisitor(this, large.Grid, id, s));
-            large.Grid.Visit(min, max, ref visitor);
+            Search(large.Grid, -1, id, s, reach);
         }
     }
 
@@ -320,11 +317,26 @@ public sealed class ContactWorld
         for (var k = 0; k < grid.Count; k++)
         {
             ref readonly var s = ref grid.ShapeAt(k);
-            var min = s.Centre - s.Half - reach;
-            var max = s.Centre + s.Half + reach;
-            var visitor = new CellGrid.Near<PairVisitor>(grid, min, max, new PairVisitor(this, grid, grid.IdAt(k), s));
-            grid.VisitAfter(k, min, max, ref visitor);
+            Search(grid, k, grid.IdAt(k), s, reach);
         }
+    }
+
+    // One collider's query of a grid (only entries after `after`, or all with -1). Dense rows are walked with the
+    // flat-array pretest, since a crowd puts many far entries in the cells walked; hashed cells hold strays and
+    // gain nothing from it.
+    private void Search(CellGrid grid, int after, int id, in WorldShape s, Vector2 reach)
+    {
+        var min = s.Centre - s.Half - reach;
+        var max = s.Centre + s.Half + reach;
+        var pairs = new PairVisitor(this, grid, id, s);
+        if (grid.Hashed)
+        {
+            grid.VisitAfter(after, min, max, ref pairs);
+            return;
+        }
+
+        var near = new CellGrid.Near<PairVisitor>(grid, min, max, pairs);
+        grid.VisitAfter(after, min, max, ref near);
     }
 
     private void TryContact(int a, int b, in WorldShape sa, in WorldShape sb)
