@@ -74,7 +74,7 @@ public class CoinFieldBenchmark
     public void DropField() => _host = null!;
 
     // A uniform point of the arena at least `clearance` from the ship's start at (0, 0).
-    private static Vector3 InArena(GameRandom random, float clearance)
+    internal static Vector3 InArena(GameRandom random, float clearance)
     {
         const float half = MapScene.ArenaHalf - 20;
         while (true)

@@ -18,17 +18,21 @@ internal static class Program
 
     private static int Launch(LaunchOptions options, TextWriter output, TextWriter error)
     {
+        if (options.ListOperations) return OperationList.Print(output);
+        // The script is read and checked against the game before the save is opened: a refused run touches nothing.
+        if (!HeadlessMode.TryReadScript(options.ScriptPath, error, out var script)) return ExitCodes.BadArguments;
+        if (!HeadlessMode.ScriptFits(script, options.ScriptPath, error)) return ExitCodes.BadArguments;
+
         DesktopRuntime? started = null;
         DesktopRuntime Start(LaunchOptions o) =>
-            started = DesktopRuntime.Start(o, new SystemClock(), Environment.GetEnvironmentVariable);
+            started = DesktopRuntime.Start(o, new SystemClock(), Environment.GetEnvironmentVariable, error);
         try
         {
-            if (options.Headless) return HeadlessMode.Run(options, Start, output, error);
+            if (options.Headless) return HeadlessMode.Run(options, script, Start, output);
 
-            if (!HeadlessMode.TryReadScript(options.ScriptPath, error, out var script)) return ExitCodes.BadArguments;
             var runtime = Start(options);
+            output.WriteLine($"save {runtime.SavePath}, settings {runtime.SettingsPath}, log {runtime.LogFilePath}");
             var session = new GameSession(runtime.Services, runtime.Config);
-            if (!HeadlessMode.ScriptFits(script, options.ScriptPath, session, error)) return ExitCodes.BadArguments;
             var window = new WindowOptions
             {
                 ScreenshotPath = options.ScreenshotPath,
@@ -40,11 +44,18 @@ internal static class Program
             };
             return WindowHost.Run(session, window);
         }
+        catch (StartFailedException e)
+        {
+            // Already in the log (when there is one): the player reads what is wrong, where, and what to do.
+            error.WriteLine(e.Message);
+            if (e.LogFilePath is { } log) error.WriteLine($"details in {log}");
+            return e.ExitCode;
+        }
         catch (Exception e)
         {
             started?.Log.LogError(e, "unexpected error");
             error.WriteLine($"unexpected error: {e.Message}");
-            if (started is not null) error.WriteLine($"details in {started.LogFilePath}");
+            if (started?.LogFilePath is { } log) error.WriteLine($"details in {log}");
             return ExitCodes.UnexpectedError;
         }
         finally

@@ -31,8 +31,11 @@ public sealed class ReadmeColourTests
         ("Weapons: normal, machine gun, lightning, thunder ball", Each(G.ShotNormal, G.ShotGun, G.Lightning, G.ThunderBall)),
         ("Weapons: metal storm, penetrating, moon blade, surround, growth beam",
             Each(G.ShotMetal, G.ShotPierce, G.ShotBlade, G.Surround, G.Beam)),
+        ("Summoned units, summon 1 to 11", Each(G.Zhaohuan)),
+        ("Clones: fixed / following", All(G.FenshenGuding, G.FenshenGensui)),
         ("Explosions / their rim", All(G.Blast, G.BlastEdge)),
         ("Popups and the pickup boost", All(G.Popup)),
+        ("Dungeon: park monsters, blades, chest boss and minions, diamond minions", Each(G.Guaiwu, G.Dao, G.Xiangzi, G.Zuanshi)),
         ("Walls / their edge / obstacles / zones", All(G.Wall, G.WallEdge, G.Obstacle, G.Zone)),
     ];
 

@@ -60,4 +60,19 @@ public sealed class ScriptParsingTests
             "s.txt line 4: no button of the game runs the operation 'AlsoMissing'",
         ], errors);
     }
+
+    [Fact]
+    public void A_script_of_garbage_keeps_its_first_errors_counts_the_rest_and_cuts_long_lines()
+    {
+        var lines = Enumerable.Range(0, 5000).Select(i => $"x{i} " + new string('#', 10_000));
+
+        var script = InputScript.Parse(lines, "g.bin");
+
+        Assert.Equal(5000, script.ErrorCount);
+        Assert.Equal(InputScript.KeptErrors, script.Errors.Count);
+        Assert.StartsWith("g.bin line 1: 'x0' is not a time", script.Errors[0]);
+        var longName = InputScript.Parse(["1 " + new string('a', 5000)], "s");
+        Assert.Contains("(5000 characters)", Assert.Single(longName.UnknownOperations(_ => false, "s")));
+        Assert.Contains("(5002 characters)", InputScript.Parse(["1 " + new string('a', 5000) + " b"], "s").Errors[0]);
+    }
 }

@@ -2,7 +2,9 @@ using Barrage.Desktop.CommandLine;
 using Barrage.Desktop.Settings;
 using Barrage.Desktop.Storage;
 using Barrage.Engine.Timing;
+using Barrage.Engine.Ui;
 using Barrage.Game.Common;
+using Barrage.Game.Scene;
 
 namespace Barrage.Desktop.Tests;
 
@@ -93,6 +95,62 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(GameConfig.Default.AccessCode, config.AccessCode);
         Assert.Equal(GameConfig.Default.ReviewAddress, config.ReviewAddress);
         Assert.Equal(GameConfig.Default.NtpServers, config.NtpServers);
+    }
+
+    [Theory]
+    [InlineData("""{ "seed": "five", "savePath": "slots/a.db", "accessCode": "zyxwvuts" }""", "seed")]
+    [InlineData("""{ "reviewAddress": null, "savePath": "slots/a.db", "accessCode": "zyxwvuts" }""", "reviewAddress")]
+    [InlineData("""{ "ntpServers": ["a.host", 5], "savePath": "slots/a.db", "accessCode": "zyxwvuts" }""", "ntpServers")]
+    [InlineData("""{ "ads": { "placementId": 7, "applicationId": "app-9" }, "savePath": "slots/a.db", "accessCode": "zyxwvuts" }""", "ads.placementId")]
+    public void A_wrongly_typed_value_falls_back_alone_naming_its_key_and_every_other_value_is_kept(string content, string key)
+    {
+        File.WriteAllText(SettingsPath, content);
+        var warnings = new List<string>();
+        var s = SettingsFile.Load(SettingsPath, warnings);
+
+        Assert.StartsWith($"settings: {key} ", Assert.Single(warnings));
+        Assert.Equal("slots/a.db", s.SavePath);
+        Assert.Equal("zyxwvuts", s.AccessCode);
+        Assert.Null(s.Seed);
+        Assert.Equal(GameConfig.Default.ReviewAddress, s.ReviewAddress);
+        Assert.Equal(GameConfig.Default.NtpServers, s.NtpServers);
+        Assert.Equal(GameConfig.Default.AdPlacementId, s.Ads.PlacementId);
+        if (key == "ads.placementId") Assert.Equal("app-9", s.Ads.ApplicationId);
+    }
+
+    // 63 letters and an emoji are 64 characters as typed but 65 UTF-16 units: the 64th unit is half of a pair.
+    [Theory]
+    [InlineData(64, "", null)]
+    [InlineData(63, "😀", null)]
+    [InlineData(65, "", "65 characters long")]
+    [InlineData(63, "😀😀", "65 characters long")]
+    public void An_access_code_the_field_cannot_take_is_warned_at_start_and_the_field_counts_as_the_check_does(int letters, string tail, string? warning)
+    {
+        var code = new string('k', letters) + tail;
+        File.WriteAllText(SettingsPath, $$"""{ "accessCode": "{{code}}" }""");
+        var warnings = new List<string>();
+        var s = SettingsFile.Load(SettingsPath, warnings);
+
+        Assert.Equal(code, s.AccessCode);
+        if (warning is null) Assert.Empty(warnings);
+        else Assert.Contains(warning, Assert.Single(warnings));
+
+        // Typed whole into the game's code field, a code is kept exactly when the check accepts it.
+        var field = new TextField { MaxLength = DeveloperScene.CodeMaxLength };
+        field.Type(code);
+        Assert.Equal(warning is null, field.Text == code);
+    }
+
+    [Fact]
+    public void The_code_field_keeps_and_removes_a_character_outside_the_basic_plane_whole()
+    {
+        var field = new TextField { MaxLength = 3, Masked = true };
+        field.Type("a😀bc");
+        Assert.Equal("a😀b", field.Text);
+        Assert.Equal("***", field.Shown);
+        field.Backspace();
+        field.Backspace();
+        Assert.Equal("a", field.Text);
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public sealed class StorageSqliteTests : IDisposable
         Assert.Equal(3599.25f, reopened.GetFloat("jinbitime"));
         Assert.Equal(1.401298E-45f, reopened.GetFloat("tiny"));
         Assert.Equal(-0.1f, reopened.GetFloat("neg"));
-        Assert.Null(reopened.Notice);
+        Assert.Empty(reopened.Notices);
     }
 
     [Fact]
@@ -139,7 +139,9 @@ public sealed class StorageSqliteTests : IDisposable
     [InlineData(1, "9e999")]
     [InlineData(1, "'1.5'")]
     [InlineData(7, "1")]
-    public void A_bad_row_is_skipped_with_a_warning_and_the_good_rows_load(int kind, string valueSql)
+    [InlineData(0, "printf('%.*c', 20000000, 'x')")]
+    [InlineData(0, "zeroblob(20000000)")]
+    public void A_bad_row_is_skipped_with_a_short_warning_the_player_is_told_and_the_good_rows_load(int kind, string valueSql)
     {
         using (var store = Open())
         {
@@ -154,7 +156,9 @@ public sealed class StorageSqliteTests : IDisposable
         Assert.Equal(3, reopened.GetInt("bad", 3));
         Assert.Equal(8, reopened.GetInt("guanka"));
         Assert.Contains(_log.Lines, l => l.Contains("skipped bad row bad"));
-        Assert.Null(reopened.Notice);
+        // A huge value goes into the log as its start and its size, not whole at every start.
+        Assert.All(_log.Lines, l => Assert.True(l.Length < 300, $"a log line of {l.Length} characters"));
+        Assert.Equal("存档中有 1 项数据无法读取（bad），已按默认值处理。", Assert.Single(reopened.Notices));
     }
 
     [Fact]
@@ -172,13 +176,34 @@ public sealed class StorageSqliteTests : IDisposable
 
     public static TheoryData<string, Action<string>> UnusableFiles => new()
     {
-        { "garbage bytes", path => File.WriteAllBytes(path, Enumerable.Range(0, 5000).Select(i => (byte)(i * 7)).ToArray()) },
-        { "a text file", path => File.WriteAllText(path, "ts=100\nguanka=3\n") },
+        { "SQLite's header over garbage", path => File.WriteAllBytes(path, [.. SqliteHeader, .. Garbage(5000)]) },
         { "another program's database", path => WithConnection(path, "CREATE TABLE notes (id INTEGER, body TEXT)") },
         { "our version with the wrong columns", path => WithConnection(path, "CREATE TABLE prefs (name TEXT, data BLOB); PRAGMA user_version = 1") },
-        { "a newer schema version", path => WithConnection(path, "CREATE TABLE prefs (key TEXT, kind INTEGER, value); PRAGMA user_version = 2") },
+        { "our table without its key", path => WithConnection(path, "CREATE TABLE prefs (key TEXT NOT NULL, kind INTEGER NOT NULL, value ANY) STRICT; PRAGMA user_version = 1") },
         { "a save with damaged pages", DamagedSave },
+        { "a save whose key index fails the quick check", DamagedKeyIndex },
     };
+
+    private static readonly byte[] SqliteHeader = "SQLite format 3\0"u8.ToArray();
+
+    private static byte[] Garbage(int length) => Enumerable.Range(0, length).Select(i => (byte)(i * 7)).ToArray();
+
+    // The table reads back whole; only a check of every page (or a later write) meets the broken index.
+    private static void DamagedKeyIndex(string path)
+    {
+        using (var store = SqlitePreferenceStore.Open(path, new ManualClock(DateTime.UnixEpoch), new LogBook()))
+        {
+            for (var i = 0; i < 2000; i++) store.SetInt($"key{i}", i);
+            store.Commit();
+        }
+
+        var root = (long)SqlFile.Scalar(path, "SELECT rootpage FROM sqlite_schema WHERE name = 'sqlite_autoindex_prefs_1'")!;
+        var pageSize = (long)SqlFile.Scalar(path, "PRAGMA page_size")!;
+
+        var bytes = File.ReadAllBytes(path);
+        for (var i = (root - 1) * pageSize + 8; i < root * pageSize; i++) bytes[i] = (byte)(i * 31);
+        File.WriteAllBytes(path, bytes);
+    }
 
     private static void DamagedSave(string path)
     {
@@ -205,7 +230,7 @@ public sealed class StorageSqliteTests : IDisposable
         var store = Open();
         var aside = _folder.File("save.db.corrupt-20261222-231500");
         Assert.Equal(original, File.ReadAllBytes(aside));
-        Assert.Equal("存档文件已损坏，已备份为 save.db.corrupt-20261222-231500，已开始新存档", store.Notice);
+        Assert.Equal($"存档文件已损坏，已开始新存档。\n旧存档已保留为：\n{aside}", Assert.Single(store.Notices));
         Assert.Contains(_log.Lines, l => l.Contains("unusable") && l.Contains(aside));
         AssertTheNewSaveWorks(store);
     }
@@ -222,7 +247,139 @@ public sealed class StorageSqliteTests : IDisposable
 
         using var reopened = Open();
         Assert.Equal(2, reopened.GetInt("guanka"));
-        Assert.Null(reopened.Notice);
+        Assert.Empty(reopened.Notices);
+    }
+
+    public static TheoryData<string, Action<string>, SaveProblem> RefusedFiles => new()
+    {
+        { "garbage bytes", path => File.WriteAllBytes(path, Garbage(5000)), SaveProblem.NotASave },
+        { "a text file", path => File.WriteAllText(path, "ts=100\nguanka=3\n"), SaveProblem.NotASave },
+        { "a newer schema version", path => WithConnection(path, "CREATE TABLE prefs (key TEXT, kind INTEGER, value); PRAGMA user_version = 2"), SaveProblem.MadeByNewerVersion },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedFiles))]
+    public void A_file_that_is_not_SQLite_or_a_save_of_a_newer_version_is_refused_and_left_untouched(string what, Action<string> make, SaveProblem problem)
+    {
+        _ = what;
+        make(SavePath);
+        var original = File.ReadAllBytes(SavePath);
+
+        var refused = Assert.Throws<SaveUnavailableException>(Open);
+
+        Assert.Equal(problem, refused.Problem);
+        Assert.Contains(SavePath, refused.Message);
+        Assert.Contains("untouched", refused.Message);
+        Assert.Equal(original, File.ReadAllBytes(SavePath));
+        Assert.Equal([SavePath], Directory.GetFiles(_folder.Path));
+    }
+
+    [Fact]
+    public void A_first_start_killed_before_its_schema_commits_leaves_nothing_half_made()
+    {
+        Assert.Throws<IOException>(() => SqlitePreferenceStore.Open(SavePath, _clock, _log, () => throw new IOException("killed")));
+
+        // Table and version go in together, so the next start finds an empty file, not a table without its version.
+        Assert.Equal(0L, SqlFile.Scalar(SavePath, "SELECT count(*) FROM sqlite_schema"));
+
+        using var store = Open();
+        Assert.Empty(store.Notices);
+    }
+
+    [Fact]
+    public void A_table_without_its_version_left_by_an_older_first_start_is_finished_not_called_damaged()
+    {
+        RawSql("CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value ANY) STRICT");
+
+        using (var store = Open())
+        {
+            Assert.Empty(store.Notices);
+            store.SetInt("guanka", 3);
+            store.Commit();
+        }
+
+        using var reopened = Open();
+        Assert.Equal(3, reopened.GetInt("guanka"));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+    }
+
+    [Theory]
+    [InlineData(13, "磁盘空间不足，进度暂时无法保存。")]
+    [InlineData(10, "存档暂时无法写入，进度仍在内存中，会自动重试。")]
+    public void A_commit_the_disk_refuses_keeps_the_state_in_memory_tells_the_player_and_is_retried(int sqliteError, string notice)
+    {
+        using var store = Open();
+        store.SetInt("guanka", 5);
+        store.Commit();
+
+        store.BeforeCommit = () => throw new SqliteException("disk says no", sqliteError);
+        store.SetInt("guanka", 6);
+        store.Commit();
+        store.SetInt("ts", 700);
+        store.Commit();
+
+        Assert.True(store.Unsaved);
+        Assert.StartsWith(notice, Assert.Single(store.Notices));
+        Assert.Equal(6, store.GetInt("guanka"));
+        using (var meanwhile = Open()) Assert.Equal(5, meanwhile.GetInt("guanka"));
+
+        // The disk has room again: the next try after the interval writes the whole state at once.
+        store.BeforeCommit = null;
+        store.RetryUnsaved();
+        Assert.True(store.Unsaved);
+        _clock.UtcNow += SqlitePreferenceStore.RetryInterval;
+        store.RetryUnsaved();
+
+        Assert.False(store.Unsaved);
+        Assert.Equal("存档已恢复正常保存。", store.Notices[^1]);
+        using var after = Open();
+        Assert.Equal(new Dictionary<string, StoredValue> { ["guanka"] = StoredValue.Of(6), ["ts"] = StoredValue.Of(700) }, after.Snapshot());
+    }
+
+    [Fact]
+    public void A_commit_that_finds_the_file_damaged_moves_the_whole_state_into_a_fresh_save()
+    {
+        using var store = Open();
+        store.SetInt("guanka", 40);
+        store.SetFloat("jinbitime", 12.5f);
+        store.Commit();
+
+        var damaged = false;
+        store.BeforeCommit = () =>
+        {
+            if (damaged) return;
+            damaged = true;
+            throw new SqliteException("database disk image is malformed", 11);
+        };
+        store.SetInt("ts", 900);
+        store.Commit();
+
+        var aside = _folder.File("save.db.corrupt-20261222-231500");
+        Assert.True(File.Exists(aside));
+        Assert.False(store.Unsaved);
+        Assert.Equal($"存档文件在保存时发现损坏，当前进度已写入新存档。\n旧存档已保留为：\n{aside}", Assert.Single(store.Notices));
+        store.SetInt("ys", 2);
+        store.Commit();
+
+        using var reopened = Open();
+        Assert.Equal(new Dictionary<string, StoredValue>
+        {
+            ["guanka"] = StoredValue.Of(40), ["jinbitime"] = StoredValue.Of(12.5f), ["ts"] = StoredValue.Of(900), ["ys"] = StoredValue.Of(2),
+        }, reopened.Snapshot());
+    }
+
+    [Fact]
+    public void A_key_read_as_the_other_kind_is_warned_once_and_the_player_is_told()
+    {
+        RawSql("CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value ANY) STRICT; PRAGMA user_version = 1; " +
+               "INSERT INTO prefs VALUES ('guanka', 1, 37.0)");
+
+        using var store = Open();
+        Assert.Equal(1, store.GetInt("guanka", 1));
+        Assert.Equal(1, store.GetInt("guanka", 1));
+
+        Assert.Single(_log.Lines, l => l.Contains("guanka holds a float"));
+        Assert.Equal("存档项 guanka 的数据类型不符，已按默认值处理。", Assert.Single(store.Notices));
     }
 
     [Fact]
@@ -241,9 +398,7 @@ public sealed class StorageSqliteTests : IDisposable
         Assert.Equal("wal", command.ExecuteScalar() as string);
     }
 
-    // Fails today: the failed open's connection, closing, deletes the journal (and with it the last commits) before
-    // the set-aside runs, so the journal must be kept before the first open. Left to the save's owner.
-    [Fact(Skip = "the journal of a damaged save is deleted by the failed open before it can be set aside")]
+    [Fact]
     public void The_journal_files_of_a_damaged_save_move_aside_with_it_and_are_not_replayed_into_the_new_one()
     {
         // A save whose last commits still sit in its journal, as a killed process leaves it, then damaged.
@@ -255,14 +410,15 @@ public sealed class StorageSqliteTests : IDisposable
             foreach (var suffix in new[] { "", "-wal", "-shm" }) File.Copy(crashed + suffix, SavePath + suffix);
         }
 
+        // The header after SQLite's own first 16 bytes (a file without those is not taken for a save at all).
         var bytes = File.ReadAllBytes(SavePath);
-        for (var i = 0; i < 16; i++) bytes[i] = (byte)'x';
+        for (var i = 16; i < 100; i++) bytes[i] = (byte)'x';
         File.WriteAllBytes(SavePath, bytes);
         var journal = File.ReadAllBytes(SavePath + "-wal");
 
         var store = Open();
         var aside = _folder.File("save.db.corrupt-20261222-231500");
-        Assert.NotNull(store.Notice);
+        Assert.Single(store.Notices);
         Assert.Equal(journal, File.ReadAllBytes(aside + "-wal"));
         Assert.True(File.Exists(aside + "-shm"));
         AssertTheNewSaveWorks(store);
@@ -271,22 +427,22 @@ public sealed class StorageSqliteTests : IDisposable
     [Fact]
     public void A_second_damaged_file_in_the_same_second_gets_its_own_name()
     {
-        File.WriteAllText(SavePath, "first damage");
+        File.WriteAllBytes(SavePath, [.. SqliteHeader, .. "first damage"u8]);
         Open().Dispose();
-        File.WriteAllText(SavePath, "second damage");
+        File.WriteAllBytes(SavePath, [.. SqliteHeader, .. "second damage"u8]);
 
         using var store = Open();
         var second = _folder.File("save.db.corrupt-20261222-231500-2");
-        Assert.Equal("second damage", File.ReadAllText(second));
-        Assert.Equal("first damage", File.ReadAllText(_folder.File("save.db.corrupt-20261222-231500")));
-        Assert.EndsWith("save.db.corrupt-20261222-231500-2，已开始新存档", store.Notice);
+        Assert.EndsWith("second damage", File.ReadAllText(second));
+        Assert.EndsWith("first damage", File.ReadAllText(_folder.File("save.db.corrupt-20261222-231500")));
+        Assert.EndsWith("save.db.corrupt-20261222-231500-2", Assert.Single(store.Notices));
     }
 
     [Fact]
     public void The_aside_name_uses_the_device_local_time()
     {
         _clock.LocalZone = TimeZoneInfo.CreateCustomTimeZone("UTC+8", TimeSpan.FromHours(8), "UTC+8", "UTC+8");
-        File.WriteAllText(SavePath, "damage");
+        File.WriteAllBytes(SavePath, [.. SqliteHeader, .. "damage"u8]);
 
         using var store = Open();
         Assert.True(File.Exists(_folder.File("save.db.corrupt-20261223-071500")));
@@ -294,12 +450,5 @@ public sealed class StorageSqliteTests : IDisposable
 
     private void RawSql(string sql) => WithConnection(SavePath, sql);
 
-    private static void WithConnection(string path, string sql)
-    {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
+    private static void WithConnection(string path, string sql) => SqlFile.Execute(path, sql);
 }

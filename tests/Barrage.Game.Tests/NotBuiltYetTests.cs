@@ -14,11 +14,6 @@ public sealed class NotBuiltYetTests
 
     private static readonly string[] NotBuiltYet =
     [
-        "Barrage.Game.Core.Luoji.BossBoci",
-        "Barrage.Game.Core.Luoji.ZidongZhaohuanXB",
-        "Barrage.Game.Summons.FenshenLuoji.FenshenmianbanFanhui",
-        "Barrage.Game.Summons.FenshenLuoji.ShuomingmianbanFanhui",
-        "Barrage.Game.Weapons.ShengHua.CeshiShenghua",
     ];
 
     // Empty on purpose, as the rules say: not waiting for anything.

@@ -1,3 +1,4 @@
+using Barrage.Engine.Audio;
 using Barrage.Engine.Logging;
 using Barrage.Engine.Platform;
 using Barrage.Engine.Scene;
@@ -15,13 +16,13 @@ public sealed class TestGame
     /// <summary>Frame time of a test frame (the target frame rate of 60).</summary>
     public const float FrameTime = 1f / 60f;
 
-    public TestGame(MemoryPreferenceStore? store = null, DateTime? utcNow = null, int seed = 1, GameConfig? config = null)
+    public TestGame(MemoryPreferenceStore? store = null, DateTime? utcNow = null, int seed = 1, GameConfig? config = null, ISoundCues? sound = null)
     {
         Store = store ?? new MemoryPreferenceStore();
         Clock = new ManualClock(utcNow ?? new DateTime(2026, 12, 22, 12, 0, 0, DateTimeKind.Utc));
         Log = new LogBook();
         Platform = new RecordingPlatform(Log);
-        Host = new SceneHost(GameScene.With(config ?? GameConfig.Default), new EngineServices(Store, Clock, Log, new GameRandom(seed), Platform));
+        Host = new SceneHost(GameScene.With(config ?? GameConfig.Default), new EngineServices(Store, Clock, Log, new GameRandom(seed), Platform, sound));
         Host.Load();
         Store.Commit();
     }
@@ -69,12 +70,21 @@ public sealed class TestGame
     /// </summary>
     public void QuietField()
     {
-        Scene.Find("Tanke")?.SetActive(false);
-        Scene.Find(EnemyScene.HealthObjectName)?.SetActive(false);
+        // Parked far off as well, out of the growth weapon's beam, which reaches the tank wherever it stands.
+        foreach (var name in new[] { "Tanke", EnemyScene.HealthObjectName })
+            if (Scene.Find(name) is { } tank)
+            {
+                tank.Position = new System.Numerics.Vector3(100_000, 100_000, 0);
+                tank.SetActive(false);
+            }
         foreach (var o in Scene.FindAllWithTag("feiji").ToList()) Scene.Remove(o);
         // One physics step ends the contacts of what left, so no sensor list still holds it.
         Frames(1, Engine.Timing.GameTime.FixedDeltaTime);
     }
+
+    /// <summary>The first button bound to <paramref name="operation"/>, shown or not.</summary>
+    public Button Button(string operation) =>
+        Scene.Ui.Buttons.FirstOrDefault(b => b.Operation == operation) ?? throw new InvalidOperationException($"no button runs {operation}");
 
     /// <summary>The label on the object named <paramref name="name"/>.</summary>
     public Label Label(string name) =>

@@ -21,36 +21,49 @@ public static class LaunchCommand
         button runs is rejected before the run. With --screenshot a script also runs in the window, its times then
         being seconds since the window opened (to show a panel in the picture).
 
-        Exit codes: 0 ok, 1 unexpected error (see the log beside the save), 2 bad arguments or script.
+        --list-operations prints every operation a script can press, with the panel that shows its button.
+
+        Numbers are written the same way in every language setting: 12.5, never 12,5.
+        SIGTERM, SIGINT (Ctrl+C) and SIGHUP quit the game as closing its window does, saving first.
+
+        Exit codes: 0 ok (also after a quit signal), 1 unexpected error (see the log beside the save),
+        2 bad arguments, path or script (nothing ran; the save was not touched), 3 the save is in use by another
+        copy of the game, 4 the save was made by a newer version (left untouched), 5 the save or its folder cannot
+        be written (read-only), 6 the disk holding the save is full, 7 no display for the window (neither DISPLAY
+        nor WAYLAND_DISPLAY is set; use --headless or xvfb-run).
         """;
 
     /// <summary>Parses <paramref name="args"/> and hands the options to <paramref name="launch"/>; bad arguments give exit code 2.</summary>
     public static int Run(string[] args, TextWriter output, TextWriter error, Func<LaunchOptions, int> launch)
     {
         var save = new Option<string>("--save") { Description = "The save file (default: save.db in $XDG_DATA_HOME/barrage); settings.json and logs/ sit beside it", HelpName = "PATH" };
-        var seed = new Option<int?>("--seed") { Description = "Seed of the run's random source (default: from settings.json, else from the clock)", HelpName = "N" };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Seed of the run's random source (default: from settings.json, else from the clock)", HelpName = "N",
+            CustomParser = r => Invariant<int>(r, "--seed", "a whole number such as 42",
+                text => int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : (int?)null),
+        };
         var headless = new Option<bool>("--headless") { Description = "Run with no window, at a fixed frame time, and print a summary" };
-        var seconds = new Option<double?>("--seconds") { Description = $"Game seconds a headless run lasts (default {LaunchOptions.DefaultSeconds}), or seconds before a --screenshot is taken", HelpName = "N" };
+        var seconds = new Option<double?>("--seconds")
+        {
+            Description = $"Game seconds a headless run lasts (default {LaunchOptions.DefaultSeconds}), or seconds before a --screenshot is taken", HelpName = "N",
+            CustomParser = r => Invariant<double>(r, "--seconds", "a positive number of seconds such as 1.5",
+                text => double.TryParse(text, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent,
+                    CultureInfo.InvariantCulture, out var v) && double.IsFinite(v) && v > 0 ? v : (double?)null),
+        };
         var script = new Option<string>("--script") { Description = "Input script of a headless run, or of a --screenshot window run (syntax above)", HelpName = "FILE" };
         var dump = new Option<string>("--dump") { Description = "After a headless run, write every store key and every label's text to FILE as JSON", HelpName = "FILE" };
         var accessCode = new Option<string>("--access-code") { Description = "The developer access code for this run", HelpName = "CODE" };
         var review = new Option<string>("--review-address") { Description = "The review page address for this run (http or https)", HelpName = "URL" };
         var screenshot = new Option<string>("--screenshot") { Description = "Window mode: after --seconds, save a PNG of the window to FILE and quit", HelpName = "FILE" };
+        var listOperations = new Option<bool>("--list-operations") { Description = "Print the operations a script can press, with the panel of each, and quit" };
         var frameStats = new Option<bool>("--frame-stats") { Description = "Window mode: show frame times and CPU use (F3 toggles them) and print the frame report at quit" };
 
-        seconds.Validators.Add(r =>
-        {
-            // A value that is not a number at all is reported by the parser itself.
-            if (r.Tokens.Count == 1 && double.TryParse(r.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
-                && (!double.IsFinite(value) || value <= 0))
-                r.AddError("--seconds must be a positive number of seconds");
-        });
-        dump.Validators.Add(r =>
-        {
-            // Found out before a long run rather than after it.
-            var folder = Path.GetDirectoryName(Path.GetFullPath(r.GetValueOrDefault<string>()));
-            if (!Directory.Exists(folder)) r.AddError($"--dump: the folder {folder} does not exist");
-        });
+        // Found out before a long run rather than after it.
+        Check(save, PathChecks.SaveProblem);
+        Check(script, PathChecks.InputProblem);
+        Check(dump, PathChecks.OutputProblem);
+        Check(screenshot, PathChecks.OutputProblem);
         accessCode.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>())) r.AddError("--access-code must not be empty");
@@ -60,7 +73,7 @@ public static class LaunchCommand
             if (!WebAddress.TryParse(r.GetValueOrDefault<string>(), out _)) r.AddError("--review-address must be an absolute http or https address");
         });
 
-        var root = new RootCommand(Description) { save, seed, headless, seconds, script, dump, accessCode, review, screenshot, frameStats };
+        var root = new RootCommand(Description) { save, seed, headless, seconds, script, dump, accessCode, review, screenshot, listOperations, frameStats };
         root.Validators.Add(r =>
         {
             var isHeadless = r.GetValue(headless);
@@ -82,6 +95,7 @@ public static class LaunchCommand
             AccessCode: p.GetValue(accessCode),
             ReviewAddress: p.GetValue(review),
             ScreenshotPath: p.GetValue(screenshot),
+            ListOperations: p.GetValue(listOperations),
             FrameStats: p.GetValue(frameStats))));
 
         var parsed = root.Parse(args);
@@ -93,5 +107,21 @@ public static class LaunchCommand
         }
 
         return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+    }
+
+    private static void Check(Option<string> option, Func<string?, string?> problem) =>
+        option.Validators.Add(r =>
+        {
+            var value = r.GetValueOrDefault<string>();
+            if (problem(value) is { } p) r.AddError(string.IsNullOrEmpty(value) ? $"{option.Name} {p}" : $"{option.Name} {value} {p}");
+        });
+
+    // Numbers read the same whatever the machine's language: the invariant form only, with no group separators.
+    private static T? Invariant<T>(ArgumentResult r, string option, string expected, Func<string, T?> parse) where T : struct
+    {
+        var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+        if (parse(text) is { } value) return value;
+        r.AddError($"{option} {text}: expected {expected} (written with a point, without group separators)");
+        return null;
     }
 }

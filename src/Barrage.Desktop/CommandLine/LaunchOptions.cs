@@ -11,6 +11,7 @@ public sealed record LaunchOptions(
     string? AccessCode = null,
     string? ReviewAddress = null,
     string? ScreenshotPath = null,
+    bool ListOperations = false,
     bool FrameStats = false)
 {
     /// <summary>Game seconds a headless run lasts when --seconds is not given.</summary>
@@ -20,7 +21,8 @@ public sealed record LaunchOptions(
     private bool PrintMembers(System.Text.StringBuilder builder)
     {
         builder.Append($"SavePath = {SavePath}, Seed = {Seed}, Headless = {Headless}, Seconds = {Seconds}, ")
-            .Append($"ScriptPath = {ScriptPath}, DumpPath = {DumpPath}, ReviewAddress = {ReviewAddress}, ScreenshotPath = {ScreenshotPath}, FrameStats = {FrameStats}");
+            .Append($"ScriptPath = {ScriptPath}, DumpPath = {DumpPath}, ReviewAddress = {ReviewAddress}, ScreenshotPath = {ScreenshotPath}, ListOperations = {ListOperations}")
+            .Append($", FrameStats = {FrameStats}");
         return true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Barrage.Desktop.Logging;
 
 namespace Barrage.Desktop.Headless;
 
@@ -24,26 +25,34 @@ public sealed class InputScript
 {
     private const string TypeWord = "type";
 
-    private InputScript(IReadOnlyList<ScriptStep> steps, IReadOnlyList<string> errors)
+    /// <summary>Malformed lines kept with their message; a file of garbage has one per line, and the rest are only counted.</summary>
+    public const int KeptErrors = 10;
+
+    private InputScript(IReadOnlyList<ScriptStep> steps, IReadOnlyList<string> errors, int errorCount)
     {
         Steps = steps;
         Errors = errors;
+        ErrorCount = errorCount;
     }
 
     /// <summary>The steps in time order (steps at the same time keep their line order).</summary>
     public IReadOnlyList<ScriptStep> Steps { get; }
 
-    /// <summary>Every malformed line, each naming its line number; empty when the script is sound.</summary>
+    /// <summary>The first <see cref="KeptErrors"/> malformed lines, each naming its line number; empty when the script is sound.</summary>
     public IReadOnlyList<string> Errors { get; }
 
+    /// <summary>How many lines are malformed in all.</summary>
+    public int ErrorCount { get; }
+
     /// <summary>A script with no steps.</summary>
-    public static InputScript Empty { get; } = new([], []);
+    public static InputScript Empty { get; } = new([], [], 0);
 
     /// <summary>Parses the lines of a script; <paramref name="source"/> names it in error messages.</summary>
     public static InputScript Parse(IEnumerable<string> lines, string source)
     {
         var steps = new List<ScriptStep>();
         var errors = new List<string>();
+        var errorCount = 0;
         var number = 0;
         foreach (var raw in lines)
         {
@@ -51,10 +60,10 @@ public sealed class InputScript
             var line = raw.Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
             if (TryParseLine(line, number, out var step, out var problem)) steps.Add(step);
-            else errors.Add($"{source} line {number}: {problem}");
+            else if (errorCount++ < KeptErrors) errors.Add($"{source} line {number}: {problem}");
         }
 
-        return new InputScript(steps.OrderBy(s => s.Time).ToList(), errors);
+        return new InputScript(steps.OrderBy(s => s.Time).ToList(), errors, errorCount);
     }
 
     private static bool TryParseLine(string line, int number, out ScriptStep step, out string problem)
@@ -63,7 +72,7 @@ public sealed class InputScript
         var parts = line.Split((char[]?)null, 2, StringSplitOptions.RemoveEmptyEntries);
         if (!double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var time) || !double.IsFinite(time) || time < 0)
         {
-            problem = $"'{parts[0]}' is not a time in seconds (a number such as 12.5, not negative)";
+            problem = $"{LogText.Short(parts[0])} is not a time in seconds (a number such as 12.5, not negative)";
             return false;
         }
 
@@ -90,7 +99,7 @@ public sealed class InputScript
 
         if (rest.Any(char.IsWhiteSpace))
         {
-            problem = $"'{rest}' is not one operation name (to type text, write 'type <text>')";
+            problem = $"{LogText.Short(rest)} is not one operation name (to type text, write 'type <text>')";
             return false;
         }
 
@@ -103,6 +112,6 @@ public sealed class InputScript
     public IReadOnlyList<string> UnknownOperations(Func<string, bool> hasOperation, string source) =>
         Steps.Where(s => s.Action == ScriptAction.Press && !hasOperation(s.Argument))
             .OrderBy(s => s.Line)
-            .Select(s => $"{source} line {s.Line}: no button of the game runs the operation '{s.Argument}'")
+            .Select(s => $"{source} line {s.Line}: no button of the game runs the operation {LogText.Short(s.Argument)}")
             .ToList();
 }

@@ -63,4 +63,18 @@ internal static class Palette
 
     /// <summary>Shadow under world-space text so it reads over busy play.</summary>
     public static readonly Color TextShadow = new(0, 0, 0, 170);
+
+    /// <summary>The rim of a chosen button, the hint's glow and a purchase's flash ring.</summary>
+    public static readonly Color Chosen = new(255, 214, 102, 255);
+
+    /// <summary>The light a button gives off right after a purchase.</summary>
+    public static readonly Color FlashLight = new(255, 255, 255, 255);
+
+    /// <summary>A colour with most of its hue drained and darkened: a control whose price is above the balance.</summary>
+    public static Color Muted(Color c)
+    {
+        var grey = (c.R + c.G + c.B) / 3f;
+        static byte Mix(float a, float b) => (byte)Math.Clamp((a * 0.3f + b * 0.7f) * 0.55f, 0f, 255f);
+        return new Color(Mix(c.R, grey), Mix(c.G, grey), Mix(c.B, grey), c.A);
+    }
 }

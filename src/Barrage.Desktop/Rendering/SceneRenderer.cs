@@ -18,6 +18,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly WorldUiRenderer _world;
     private readonly TextLayoutCache _notes;
     private const float NoteSize = 16f;
+    private readonly SoftShapes _shapes = new();
 
     /// <summary>Loads the font from <paramref name="fontsDirectory"/> and prepares the look atlas.</summary>
     public SceneRenderer(string fontsDirectory)
@@ -25,8 +26,8 @@ public sealed class SceneRenderer : IDisposable
         _font = FontAtlas.Load(fontsDirectory);
         _looks = new LookRenderer(_atlas);
         var layouts = new TextLayoutCache(_font);
-        _ui = new UiRenderer(_font, layouts);
-        _world = new WorldUiRenderer(_font, layouts);
+        _ui = new UiRenderer(_font, layouts, _shapes);
+        _world = new WorldUiRenderer(_font, layouts, _shapes);
         _notes = new TextLayoutCache(_font);
         // Shapes are drawn in both windings (mirrored quads, line strips), so nothing may be culled.
         Rlgl.DisableBackfaceCulling();
@@ -56,7 +57,7 @@ public sealed class SceneRenderer : IDisposable
         LineRenderer.Draw(scene.Ui.Lines, view);
         _world.Draw(scene.Ui, view);
         _ui.DrawCanvases(scene.Ui, pointer, time);
-        _world.DrawPopups();
+        _world.DrawOverScreen();
 
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
@@ -83,6 +84,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _atlas.Dispose();
+        _shapes.Dispose();
         _font.Dispose();
     }
 }

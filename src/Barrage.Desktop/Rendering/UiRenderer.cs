@@ -10,11 +10,14 @@ namespace Barrage.Desktop.Rendering;
 /// Draws the UI model's screen part: every shown canvas tree in order (parents under children, components in order)
 /// in reference pixels.
 /// </summary>
-internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts)
+internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts, SoftShapes shapes)
 {
     private const float PanelCorner = 10f;
     private const float ButtonCorner = 8f;
     private const float FieldPadding = 8f;
+
+    // A panel on the canvas is drawn opaque, so nothing under it (world or buttons) shows through its text.
+    private const byte TopPanelAlpha = 255;
 
     private UiElement? _hovered;
     private PointerState _pointer;
@@ -34,25 +37,27 @@ internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts)
         }
     }
 
-    private void Walk(GameObject o, Vector2 parentTopLeft, bool isCanvas)
+    private void Walk(GameObject o, Vector2 parentTopLeft, bool isCanvas, bool onCanvas = false)
     {
         if (!o.ActiveSelf) return;
         // Element offsets add up below the canvas; the canvas object's own position does not count.
         var topLeft = isCanvas ? parentTopLeft : parentTopLeft + new Vector2(o.LocalPosition.X, o.LocalPosition.Y);
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is UiElement e) DrawElement(e, topLeft);
+            if (components[i] is UiElement e) DrawElement(e, topLeft, onCanvas);
         var children = o.Children;
-        for (var i = 0; i < children.Count; i++) Walk(children[i], topLeft, isCanvas: false);
+        for (var i = 0; i < children.Count; i++) Walk(children[i], topLeft, isCanvas: false, onCanvas: isCanvas);
     }
 
-    private void DrawElement(UiElement e, Vector2 topLeft)
+    private void DrawElement(UiElement e, Vector2 topLeft, bool onCanvas)
     {
         var r = new Rectangle(topLeft.X, topLeft.Y, e.Size.X, e.Size.Y);
         switch (e)
         {
             case Panel:
-                UiShapes.RoundedBox(r, PanelCorner, Palette.Of(e.Background));
+                var back = Palette.Of(e.Background);
+                if (onCanvas && back.A > 0) back.A = Math.Max(back.A, TopPanelAlpha);
+                shapes.Box(r, PanelCorner, back);
                 break;
             case Button b:
                 DrawButton(b, r);
@@ -97,20 +102,45 @@ internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts)
     private void DrawButton(Button b, Rectangle r)
     {
         var colour = b.Background.A > 0 ? Palette.Of(b.Background) : Palette.Accent;
+        if (b.Dimmed) colour = Palette.Muted(colour);
+        if (b.Selected) colour = Palette.Lighten(colour, 0.18f);
         if (ReferenceEquals(_hovered, b)) colour = _pointer.Down ? Palette.Darken(colour, 0.8f) : Palette.Lighten(colour, 0.2f);
-        UiShapes.RoundedBox(r, ButtonCorner, colour);
-        // A lighter top edge gives the button a little relief against flat panels.
-        UiShapes.RoundedFrame(r, ButtonCorner, 1f, Palette.Fade(Palette.Lighten(colour, 0.35f), 0.8f));
+        if (b.Hinted) DrawHint(r);
+        shapes.Box(r, ButtonCorner, colour);
+        // A lighter rim gives the button a little relief against flat panels; the chosen one wears a gold rim.
+        if (b.Selected) shapes.Frame(r, ButtonCorner, 2.5f, Palette.Chosen);
+        else shapes.Frame(r, ButtonCorner, 1f, Palette.Fade(Palette.Lighten(colour, 0.35f), 0.8f));
+        if (b.Flash > 0f) DrawFlash(r, Math.Clamp(b.Flash, 0f, 1f));
         if (b.Caption.Length == 0) return;
         var layout = layouts.For(b, b.Caption, b.FontSize);
         var top = r.Y + (r.Height - layout.Height) / 2f;
-        font.Draw(layout, new Vector2(r.X, top), r.Width, TextAlign.Center, Palette.Text, 1f);
+        font.Draw(layout, new Vector2(r.X, top), r.Width, TextAlign.Center, b.Dimmed ? Palette.TextDim : Palette.Text, 1f);
+    }
+
+    // A purchase: the button lights up and a rim swells out of it and fades.
+    private void DrawFlash(Rectangle r, float k)
+    {
+        shapes.Box(r, ButtonCorner, Palette.Fade(Palette.FlashLight, 0.55f * k));
+        var grow = 8f * (1f - k);
+        var ring = new Rectangle(r.X - grow, r.Y - grow, r.Width + 2 * grow, r.Height + 2 * grow);
+        shapes.Frame(ring, ButtonCorner + grow, 2f, Palette.Fade(Palette.Chosen, k));
+    }
+
+    // Where to begin: a slow glow round the button and an arrow beside it that bobs towards it.
+    private void DrawHint(Rectangle r)
+    {
+        var wave = 0.5f + 0.5f * MathF.Sin((float)_time * 4f);
+        var grow = 3f + 3f * wave;
+        var glow = new Rectangle(r.X - grow, r.Y - grow, r.Width + 2 * grow, r.Height + 2 * grow);
+        shapes.Frame(glow, ButtonCorner + grow, 3f, Palette.Fade(Palette.Chosen, 0.45f + 0.5f * wave));
+        var tip = new Vector2(r.X + r.Width + 10f + 8f * wave, r.Y + r.Height / 2f);
+        Raylib.DrawTriangle(tip, tip + new Vector2(20f, 12f), tip + new Vector2(20f, -12f), Palette.Fade(Palette.Chosen, 0.9f));
     }
 
     private void DrawField(TextField f, Rectangle r)
     {
-        UiShapes.RoundedBox(r, 6f, f.Background.A > 0 ? Palette.Of(f.Background) : Palette.Field);
-        UiShapes.RoundedFrame(r, 6f, f.Focused ? 2f : 1f, f.Focused ? Palette.Accent : Palette.Frame);
+        shapes.Box(r, 6f, f.Background.A > 0 ? Palette.Of(f.Background) : Palette.Field);
+        shapes.Frame(r, 6f, f.Focused ? 2f : 1f, f.Focused ? Palette.Accent : Palette.Frame);
         var empty = f.Text.Length == 0;
         var layout = empty ? layouts.For(f, f.Placeholder, f.FontSize) : layouts.For(f, ShownText(f), f.FontSize);
         var origin = new Vector2(r.X + FieldPadding, r.Y + (r.Height - f.FontSize) / 2f);
@@ -137,20 +167,20 @@ internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts)
 
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<TextField, MaskedText> _masked = new();
 
-    private static void DrawJoystick(DragArea d, Vector2 topLeft)
+    private void DrawJoystick(DragArea d, Vector2 topLeft)
     {
         var centre = topLeft + d.Size / 2f;
-        Raylib.DrawCircleV(centre, d.Radius, Palette.Field);
-        UiShapes.Ring(centre, d.Radius - 3f, d.Radius, Palette.Frame);
+        shapes.Disc(centre, d.Radius, Palette.Field);
+        shapes.Ring(centre, d.Radius - 3f, d.Radius, Palette.Frame);
         var knob = centre + d.KnobOffset;
         var knobR = d.Radius * 0.42f;
-        Raylib.DrawCircleV(knob, knobR, d.Dragging ? Palette.Lighten(Palette.Accent, 0.25f) : Palette.Accent);
-        UiShapes.Ring(knob, knobR - 2f, knobR, Palette.Lighten(Palette.Accent, 0.5f));
+        shapes.Disc(knob, knobR, d.Dragging ? Palette.Lighten(Palette.Accent, 0.25f) : Palette.Accent);
+        shapes.Ring(knob, knobR - 2f, knobR, Palette.Lighten(Palette.Accent, 0.5f));
     }
 
-    private static void DrawLock(Rectangle r)
+    private void DrawLock(Rectangle r)
     {
-        UiShapes.RoundedBox(r, ButtonCorner, Palette.LockDim);
+        shapes.Box(r, ButtonCorner, Palette.LockDim);
         var height = Math.Clamp(MathF.Min(r.Width, r.Height) * 0.55f, 12f, 40f);
         UiShapes.Padlock(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f), height, Palette.Padlock);
     }

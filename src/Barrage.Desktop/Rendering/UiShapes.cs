@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Barrage.Desktop.Rendering;
 
-/// <summary>The few primitive marks the UI draws: rounded boxes, rings and the padlock.</summary>
+/// <summary>The padlock mark of a lock, drawn from primitive shapes.</summary>
 internal static class UiShapes
 {
     private const int CornerSegments = 4;
@@ -14,17 +14,6 @@ internal static class UiShapes
         if (r.Width <= 0 || r.Height <= 0 || colour.A == 0) return;
         Raylib.DrawRectangleRounded(r, Roundness(r, radius), CornerSegments, colour);
     }
-
-    /// <summary>The frame of a rounded box.</summary>
-    public static void RoundedFrame(Rectangle r, float radius, float thickness, Color colour)
-    {
-        if (r.Width <= 0 || r.Height <= 0 || colour.A == 0) return;
-        Raylib.DrawRectangleRoundedLinesEx(r, Roundness(r, radius), CornerSegments, thickness, colour);
-    }
-
-    /// <summary>A ring around <paramref name="centre"/>.</summary>
-    public static void Ring(Vector2 centre, float inner, float outer, Color colour) =>
-        Raylib.DrawRing(centre, inner, outer, 0, 360, 32, colour);
 
     /// <summary>A padlock of the given height centred on <paramref name="centre"/>: shackle, body and keyhole.</summary>
     public static void Padlock(Vector2 centre, float height, Color colour)

@@ -10,9 +10,10 @@ namespace Barrage.Desktop.Rendering;
 /// Draws the world's labels and images (health bars, level captions, popups) through the camera. Only what falls on
 /// the screen and outside the screen panels is drawn; in a crowd a bar or caption that would overlap one already
 /// placed is left out (those shown last frame are placed first, so the choice does not flicker). Bars go first, then
-/// captions, so each kind is drawn in one run of the same texture; popup strips are drawn apart, above the screen panels.
+/// captions, so each kind is drawn in one run of the same texture, then labels on a strip (never left out); labels
+/// marked to show over the screen UI (messages) are drawn apart, after it.
 /// </summary>
-internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts)
+internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, SoftShapes shapes)
 {
     private static readonly Vector2 PopupPadding = new(14f, 5f);
 
@@ -22,7 +23,8 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts)
 
     private readonly List<Placed> _bars = new();
     private readonly List<Placed> _captions = new();
-    private readonly List<Placed> _popups = new();
+    private readonly List<Placed> _plates = new();
+    private readonly List<Placed> _overScreen = new();
     private readonly List<Rectangle> _panels = new();
     private readonly Occupancy _barSpace = new();
     private readonly Occupancy _captionSpace = new();
@@ -44,19 +46,21 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts)
         Place(_bars, _barSpace, BarGap, static (self, p) => DrawBar((UiImage)p.Element, p.Box));
         _captionSpace.Clear();
         Place(_captions, _captionSpace, CaptionGap, static (self, p) => self.DrawCaption((Label)p.Element, p));
+        foreach (var p in _plates) DrawPlate((Label)p.Element, p);
     }
 
-    /// <summary>Draws the popups found by the last <see cref="Draw"/>; called after the screen panels, so a refusal shows above them.</summary>
-    public void DrawPopups()
+    /// <summary>Draws the labels over the screen UI found by the last <see cref="Draw"/>; called after the canvases.</summary>
+    public void DrawOverScreen()
     {
-        foreach (var p in _popups) DrawPopup((Label)p.Element, p);
+        foreach (var p in _overScreen) DrawPlate((Label)p.Element, p);
     }
 
     private void Collect(IReadOnlyList<UiElement> elements, WorldView view)
     {
         _bars.Clear();
         _captions.Clear();
-        _popups.Clear();
+        _plates.Clear();
+        _overScreen.Clear();
         for (var i = 0; i < elements.Count; i++)
         {
             var e = elements[i];
@@ -81,7 +85,9 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts)
                     var text = new Vector2(layout.Width, layout.Height) * scale;
                     var textBox = new Rectangle(centre - text / 2f, text);
                     if (!OnScreen(textBox)) continue;
-                    (label.Background.A > 0 ? _popups : _captions).Add(new Placed(e, textBox, centre, scale, layout));
+                    var placed = new Placed(e, textBox, centre, scale, layout);
+                    if (label.OverScreen) _overScreen.Add(placed);
+                    else (label.Background.A > 0 ? _plates : _captions).Add(placed);
                     break;
             }
         }
@@ -154,12 +160,16 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts)
         font.Draw(layout, topLeft, box, label.Align, Palette.Of(label.Color), p.Scale);
     }
 
-    /// <summary>A popup: a strip that hugs its text, then the text.</summary>
-    private void DrawPopup(Label label, Placed p)
+    /// <summary>A label with its strip, which hugs its text (a short popup gets a short strip, not the whole box).</summary>
+    private void DrawPlate(Label label, Placed p)
     {
         var layout = p.Layout!;
-        var size = new Vector2(layout.Width + 2f * PopupPadding.X, layout.Height + 2f * PopupPadding.Y) * p.Scale;
-        UiShapes.RoundedBox(new Rectangle(p.Centre - size / 2f, size), 6f * p.Scale, Palette.Of(label.Background));
+        if (label.Background.A > 0 && layout.Lines.Length > 0)
+        {
+            var size = new Vector2(layout.Width + 2f * PopupPadding.X, layout.Height + 2f * PopupPadding.Y) * p.Scale;
+            shapes.Box(new Rectangle(p.Centre - size / 2f, size), 6f * p.Scale, Palette.Of(label.Background));
+        }
+
         DrawCaption(label, p);
     }
 

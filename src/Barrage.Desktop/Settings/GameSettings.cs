@@ -23,6 +23,9 @@ public sealed class GameSettings
     /// <summary>The advertising service's identifiers.</summary>
     public AdSettings Ads { get; set; } = new();
 
+    /// <summary>Sound volume and mute, changed in the game's settings panel.</summary>
+    public SoundSettings Sound { get; set; } = new();
+
     /// <summary>The part the game rules read.</summary>
     public GameConfig ToGameConfig() =>
         new(AccessCode, ReviewAddress, NtpServers.ToArray(), Ads.ApplicationId, Ads.ApplicationKey, Ads.PlacementId);
@@ -39,4 +42,14 @@ public sealed class AdSettings
 
     /// <summary>The placement of the rewarded video.</summary>
     public string PlacementId { get; set; } = GameConfig.Default.AdPlacementId;
+}
+
+/// <summary>How loud the game's sound effects play.</summary>
+public sealed class SoundSettings
+{
+    /// <summary>Loudness, 0 (silent) to 1 (full).</summary>
+    public float Volume { get; set; } = 0.7f;
+
+    /// <summary>True while no effect plays.</summary>
+    public bool Muted { get; set; }
 }

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using Barrage.Desktop.Logging;
 using Barrage.Engine.Platform;
 
 namespace Barrage.Desktop.Settings;
@@ -11,7 +13,8 @@ public static class SettingsFile
 
     /// <summary>
     /// Loads the settings at <paramref name="path"/>. Problems go to <paramref name="warnings"/>: an unreadable file
-    /// gives the defaults (and is left as it is for the player to mend), a bad value gives that value's default.
+    /// gives the defaults (and is left as it is for the player to mend); a value of the wrong type or a bad value
+    /// gives that value's default alone, naming its key, and every other value is kept.
     /// </summary>
     public static GameSettings Load(string path, List<string> warnings)
     {
@@ -22,10 +25,14 @@ public static class SettingsFile
             return defaults;
         }
 
-        GameSettings? settings;
+        JsonDocument document;
         try
         {
-            settings = JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJson.Default.GameSettings);
+            document = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions
+            {
+                CommentHandling = JsonCommentHandling.Skip,
+                AllowTrailingCommas = true,
+            });
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -33,14 +40,56 @@ public static class SettingsFile
             return new GameSettings();
         }
 
-        if (settings is null)
+        using (document)
         {
-            warnings.Add($"settings file {path} is empty (null); using the defaults");
-            return new GameSettings();
-        }
+            var settings = new GameSettings();
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                warnings.Add($"settings file {path} holds {document.RootElement.ValueKind} instead of an object of settings; using the defaults");
+                return settings;
+            }
 
-        MendValues(settings, warnings);
-        return settings;
+            ReadValues(settings, SettingsJson.Default.GameSettings, document.RootElement, "", warnings);
+            MendValues(settings, warnings);
+            return settings;
+        }
+    }
+
+    // Each key is read on its own, so one value of the wrong type costs only that value. Keys this version does not
+    // know are skipped (a newer version may have written them).
+    private static void ReadValues(object target, JsonTypeInfo type, JsonElement json, string prefix, List<string> warnings)
+    {
+        foreach (var property in json.EnumerateObject())
+        {
+            var member = type.Properties.FirstOrDefault(p => p.Name == property.Name);
+            if (member?.Get is null || member.Set is null) continue;
+            var key = prefix + property.Name;
+            var memberType = SettingsJson.Default.GetTypeInfo(member.PropertyType)!;
+            if (memberType.Kind == JsonTypeInfoKind.Object && property.Value.ValueKind == JsonValueKind.Object)
+            {
+                ReadValues(member.Get(target)!, memberType, property.Value, key + ".", warnings);
+                continue;
+            }
+
+            object? value;
+            try
+            {
+                value = property.Value.Deserialize(memberType);
+            }
+            catch (JsonException)
+            {
+                warnings.Add($"settings: {key} = {LogText.Short(property.Value.GetRawText())} is not a value of its kind; using its default");
+                continue;
+            }
+
+            if (value is null && !member.IsSetNullable)
+            {
+                warnings.Add($"settings: {key} is null; using its default");
+                continue;
+            }
+
+            member.Set(target, value);
+        }
     }
 
     private static void MendValues(GameSettings s, List<string> warnings)
@@ -52,11 +101,21 @@ public static class SettingsFile
             warnings.Add("settings: the access code is empty; using the default");
             s.AccessCode = defaults.AccessCode;
         }
+        else if (AccessCodeCheck.Problem(s.AccessCode) is { } problem)
+        {
+            warnings.Add($"settings: {problem}");
+        }
 
         if (!WebAddress.TryParse(s.ReviewAddress, out _))
         {
-            warnings.Add($"settings: review address '{s.ReviewAddress}' is not an http or https address; using the default");
+            warnings.Add($"settings: review address {LogText.Short(s.ReviewAddress)} is not an http or https address; using the default");
             s.ReviewAddress = defaults.ReviewAddress;
+        }
+
+        if (!float.IsFinite(s.Sound.Volume) || s.Sound.Volume is < 0f or > 1f)
+        {
+            warnings.Add($"settings: sound volume {s.Sound.Volume} is not between 0 and 1; using {defaults.Sound.Volume}");
+            s.Sound.Volume = defaults.Sound.Volume;
         }
 
         s.NtpServers = s.NtpServers.Where(h => !string.IsNullOrWhiteSpace(h)).Select(h => h.Trim()).ToList();
@@ -66,6 +125,9 @@ public static class SettingsFile
             s.NtpServers = defaults.NtpServers;
         }
     }
+
+    /// <summary>Writes <paramref name="settings"/> to <paramref name="path"/> (after a change in the game); a failure goes to <paramref name="warnings"/>.</summary>
+    public static void Save(string path, GameSettings settings, List<string> warnings) => TryWrite(path, settings, warnings);
 
     private static void TryWrite(string path, GameSettings settings, List<string> warnings)
     {

@@ -16,6 +16,13 @@ public static class WindowHost
     /// <summary>Runs the window until it is closed (or the screenshot is taken); returns the process exit code.</summary>
     public static int Run(GameSession session, WindowOptions options)
     {
+        if (!DisplayCheck.Available(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            options.Log.LogError("{Message}", DisplayCheck.NoDisplayMessage);
+            return CommandLine.ExitCodes.NoDisplay;
+        }
+
         var stats = new FrameStats(SinceLaunch(), keepAll: options.FrameStats);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -50,7 +57,7 @@ public static class WindowHost
 
     private static int Loop(GameSession session, WindowOptions options, SceneRenderer renderer, FrameStats stats)
     {
-        var input = new WindowInput();
+        using var input = new WindowInput();
         var focus = new FocusPause();
         var clock = Stopwatch.StartNew();
         var lastFrame = clock.Elapsed.TotalSeconds;

@@ -10,9 +10,11 @@ namespace Barrage.Desktop.Window;
 /// <summary>
 /// Feeds the window's input to the UI model: the left mouse button is the finger (window pixels mapped to reference
 /// pixels), WASD and the arrow keys steer the first joystick, typed text, Backspace and Enter go to the focused field.
+/// A press and release inside one frame still count as a click.
 /// </summary>
-internal sealed class WindowInput
+internal sealed class WindowInput : IDisposable
 {
+    private readonly X11RawButtons? _rawButtons = X11RawButtons.Open();
     private readonly StringBuilder _typed = new();
     private Vector2 _lastPointer = new(float.NaN);
     private DragArea? _stick;
@@ -29,16 +31,35 @@ internal sealed class WindowInput
         var down = Raylib.IsMouseButtonDown(MouseButton.Left);
         Pointer = new PointerState(pointer, down);
 
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) ui.PointerDown(pointer);
+        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        var released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (pressed) ui.PointerDown(pointer);
         else if (down && pointer != _lastPointer) ui.PointerMove(pointer);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) ui.PointerUp();
+        if (released) ui.PointerUp();
         _lastPointer = pointer;
+        MakeUpLostClicks(ui, pointer, pressed, released, down);
 
         var typing = ui.FocusedField is not null;
         var stick = FirstStick(scene);
         if (stick is not null) stick.KeyOffset = typing ? Vector2.Zero : HeldDirection();
         if (typing) PassTyping(ui);
     }
+
+    // Raw presses also come from clicks in other windows: only those while this window has the focus and the pointer count.
+    private void MakeUpLostClicks(UiModel ui, Vector2 pointer, bool pressed, bool released, bool down)
+    {
+        if (_rawButtons is null) return;
+        var (presses, releases) = _rawButtons.Drain();
+        if (!Raylib.IsWindowFocused() || !Raylib.IsCursorOnScreen()) return;
+        for (var i = InstantClicks.Missed(pressed, released, down, presses, releases); i > 0; i--)
+        {
+            ui.PointerDown(pointer);
+            ui.PointerUp();
+        }
+    }
+
+    /// <inheritdoc />
+    public void Dispose() => _rawButtons?.Dispose();
 
     private static Vector2 HeldDirection() => KeyboardStick.Offset(
         Raylib.IsKeyDown(KeyboardKey.A) || Raylib.IsKeyDown(KeyboardKey.Left),

@@ -1,3 +1,4 @@
+using Barrage.Engine.Audio;
 using Barrage.Engine.Physics;
 using Barrage.Engine.Storage;
 using Barrage.Engine.Timing;
@@ -26,6 +27,9 @@ public abstract class Behaviour : Component
 
     /// <summary>The seeded random source of the run.</summary>
     protected GameRandom Random => Scene.Services.Random;
+
+    /// <summary>Where sound cues go.</summary>
+    protected ISoundCues Sound => Scene.Services.Sounds;
 
     /// <summary>Registration step: store the single instance, read keys others need in their loading step.</summary>
     public virtual void Awake() { }

@@ -25,12 +25,27 @@ public abstract class BufferedPreferenceStore : IPreferenceStore
     public bool HasPendingChanges => _eraseAll || _changes.Count > 0;
 
     /// <inheritdoc />
-    public int GetInt(string key, int defaultValue = 0) =>
-        _view.TryGetValue(key, out var v) && v.Kind == StoredKind.Int ? v.Int : defaultValue;
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (!_view.TryGetValue(key, out var v)) return defaultValue;
+        if (v.Kind == StoredKind.Int) return v.Int;
+        ReadAsOtherKind(key, v);
+        return defaultValue;
+    }
 
     /// <inheritdoc />
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        _view.TryGetValue(key, out var v) && v.Kind == StoredKind.Float ? v.Float : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        if (!_view.TryGetValue(key, out var v)) return defaultValue;
+        if (v.Kind == StoredKind.Float) return v.Float;
+        ReadAsOtherKind(key, v);
+        return defaultValue;
+    }
+
+    /// <summary>A key was read as the kind it does not hold (it reads as the default); a backend may tell someone.</summary>
+    protected virtual void ReadAsOtherKind(string key, StoredValue stored)
+    {
+    }
 
     /// <inheritdoc />
     public void SetInt(string key, int value) => Write(key, StoredValue.Of(value));

@@ -34,8 +34,26 @@ public sealed class Button : UiElement
         return this;
     }
 
-    /// <summary>Runs the operation.</summary>
-    internal void Press() => _action();
+    /// <summary>Shown as chosen: the tab of the open panel, the option in force.</summary>
+    public bool Selected { get; set; }
+
+    /// <summary>Shown muted because what it buys costs more than the balance; it still takes the click.</summary>
+    public bool Dimmed { get; set; }
+
+    /// <summary>Shown with a gentle pulse that draws the eye to where a new player begins.</summary>
+    public bool Hinted { get; set; }
+
+    /// <summary>Strength of the flash after a press that bought something: 1 at the press, fading to 0.</summary>
+    public float Flash { get; set; }
+
+    /// <summary>Runs the operation, between the scene's press observer's two calls.</summary>
+    internal void Press()
+    {
+        var observer = GameObject?.Scene?.Ui.PressObserver;
+        observer?.BeforePress(this);
+        _action();
+        observer?.AfterPress(this);
+    }
 
     /// <inheritdoc />
     public override bool TakesClicks => true;

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Barrage.Engine.Ui;
 
 /// <summary>
-/// A drag area with a knob (the on-screen joystick): pressing inside it and dragging moves the knob, clamped to
-/// <see cref="Radius"/> reference pixels from the centre; releasing returns it. Keys may also set the offset.
+/// A drag area with a knob (the on-screen joystick): pressing inside it holds the knob, dragging moves it by the
+/// finger's travel from the press, clamped to <see cref="Radius"/> reference pixels from the centre; releasing returns
+/// it. Keys may also set the offset.
 /// </summary>
 public sealed class DragArea : UiElement
 {
@@ -17,8 +18,11 @@ public sealed class DragArea : UiElement
     /// <summary>The finger's position in reference pixels while dragging.</summary>
     public Vector2 Pointer { get; internal set; }
 
-    /// <summary>Offset of the finger from the centre in reference pixels while dragging.</summary>
-    public Vector2 PointerOffset => Dragging ? Pointer - Centre : Vector2.Zero;
+    /// <summary>Where the finger went down, in reference pixels.</summary>
+    public Vector2 PressPoint { get; internal set; }
+
+    /// <summary>How far the finger has travelled since it went down, in reference pixels; zero when not dragging.</summary>
+    public Vector2 DragTravel => Dragging ? Pointer - PressPoint : Vector2.Zero;
 
     /// <summary>Offset set by the keyboard (each axis -1 to 1), used when no finger holds the knob.</summary>
     public Vector2 KeyOffset { get; set; }

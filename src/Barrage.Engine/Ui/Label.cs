@@ -36,6 +36,9 @@ public sealed class Label : UiElement
         }
     }
 
+    /// <summary>A world label drawn above the whole screen UI, panels included (messages the player must see).</summary>
+    public bool OverScreen { get; set; }
+
     /// <summary>Rises by one whenever the text changes.</summary>
     public int Revision { get; private set; }
 

@@ -21,6 +21,9 @@ public sealed class UiModel
 
     internal UiModel(Scene.Scene scene) => _scene = scene;
 
+    /// <summary>Told about every button press, before and after its operation runs (feedback, sound).</summary>
+    public IPressObserver? PressObserver { get; set; }
+
     /// <summary>The screen-space roots, drawn in this order.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
@@ -143,6 +146,7 @@ public sealed class UiModel
                 Focus(null);
                 _drag = d;
                 d.Dragging = true;
+                d.PressPoint = point;
                 d.Pointer = point;
                 break;
             default:
@@ -188,4 +192,14 @@ public sealed class UiModel
 
     /// <summary>The first text field of the scene that is shown, or null.</summary>
     public TextField? FirstShownField() => _fields.FirstOrDefault(f => f.GameObject.ActiveInHierarchy);
+}
+
+/// <summary>Watches button presses: called just before and just after the operation of a pressed button runs.</summary>
+public interface IPressObserver
+{
+    /// <summary>The button is about to run its operation.</summary>
+    void BeforePress(Button button);
+
+    /// <summary>The button's operation has run.</summary>
+    void AfterPress(Button button);
 }

@@ -101,6 +101,9 @@ public sealed class UpgradeTrack<TOwner>
     /// <summary>Buy many says so (and stops the auto-upgrade) when it meets the cap.</summary>
     public bool BuyManySaysCap { get; init; }
 
+    /// <summary>What buy many says at the cap, where it differs from <see cref="CapText"/>.</summary>
+    public string? BuyManyCapText { get; init; }
+
     /// <summary>An auto tick is a buy-once press instead of its series.</summary>
     public bool AutoBuysOnce { get; init; }
 
@@ -145,7 +148,7 @@ public sealed class UpgradeTrack<TOwner>
         ref var level = ref Level(owner);
         if (!Below(level, owner))
         {
-            ReachCap(owner);
+            ReachCap(owner, CapText);
             return UpgradeStep.AtCap;
         }
 
@@ -184,7 +187,7 @@ public sealed class UpgradeTrack<TOwner>
         {
             if (!BelowCap(owner))
             {
-                if (BuyManySaysCap) ReachCap(owner);
+                if (BuyManySaysCap) ReachCap(owner, BuyManyCapText ?? CapText);
                 break;
             }
 
@@ -232,9 +235,9 @@ public sealed class UpgradeTrack<TOwner>
         return true;
     }
 
-    private void ReachCap(TOwner owner)
+    private void ReachCap(TOwner owner, string text)
     {
-        TanchuangXinxi.Tanchuang(CapText);
+        TanchuangXinxi.Tanchuang(text);
         TurnAutoOff(owner);
     }
 

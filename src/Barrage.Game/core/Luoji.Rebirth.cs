@@ -1,4 +1,5 @@
 using Barrage.Game.Common;
+using Barrage.Game.Dungeon;
 using Barrage.Game.Economy;
 using Barrage.Game.Enemies;
 using Barrage.Game.Progression;
@@ -73,7 +74,10 @@ public sealed partial class Luoji
         }
 
         if (stage >= 3500 && PlayXue._playxue.zuigaopxdj == 1_500_000) PlayXue._playxue.zuigaopxdj = 2_500_000;
+        if (stage >= 3800) ShengHua._shenghua.isShenghuasuo = 1;
         if (stage >= 10_000) skills.tankeZuigaoTiaoji = 40;
+        var furnace = RongLu._ronglu;
+        furnace.ronglujiasu = Math.Max(furnace.ronglujiasu, RebirthAwards.FurnaceSpeedUp(stage));
     }
 
     /// <summary>Ends a rebirth: freezes game time, erases the store, writes back the kept values in their fixed order,
@@ -111,6 +115,9 @@ public sealed partial class Luoji
         ResetSummonsForRebirth();
         if (ZhuanshengGongneng._zhuanshenggongneng.wuqilijiyongDJ != 0) PlayJiqiangFasheqi._playjiqiangfasheqi.BaocunXuanze();
         Store.SetInt("ketiaoguan", TkXuetiao._tkxuetiao.ketiaoguan);
+        FbWuqi._fbwuqi.ZhuanshengZengzhang(stage);
+        LanTiao._lantiao.LanBaocun();
+        RongLu._ronglu.RongluBaocun();
         SaveSummonBreakthroughs();
         Store.SetInt("isfubentiaojian", 1);
         Store.SetInt("isShezhiGuding", isShezhiGuding);
@@ -118,10 +125,12 @@ public sealed partial class Luoji
         Store.SetInt("isShezhiShengxue", isShezhiShengxue);
         Store.SetInt("isShezhiWuqizidong", isShezhiWuqizidong);
         Store.SetInt("zidongdaguai", zidongdaguai);
+        LeyuanGuaiwu._leyuanguaiwu.LeyuanBaocun();
         Store.SetInt("isyaoshisuo", isyaoshisuo);
         Jinhua._jinhua.Baocun();
         JinhuaXue._jinhuaxue.Baocun();
         JinhuaZhaohuan._jinhuazhaohuan.Baocun();
+        ShengHua._shenghua.SHBaoCun();
         if (zuigaoZhuanshengDJ < 600) WuqiShengji._wuqishengji.WuqishengjiBaocun();
         else WuqiShengji._wuqishengji.TingzhiShengji();
         PlayXue._playxue.TingzhiZidong();
@@ -137,28 +146,23 @@ public sealed partial class Luoji
         bdj = 0;
         bhuafei = 1;
         isBzhuansheng = kept;
-        LangLuoji._langluoji.isLzhuansheng = kept;
-        Luoji001._luoji001.is001zhuansheng = kept;
-        Luoji002._luoji002.is002zhuansheng = kept;
-        Luoji003._luoji003.is003zhuansheng = kept;
-        Luoji004._luoji004.is004zhuansheng = kept;
-        Luoji005._luoji005.is005zhuansheng = kept;
-        Luoji006._luoji006.is006zhuansheng = kept;
-        Luoji007._luoji007.is007zhuansheng = 0;
-        Luoji008._luoji008.is008zhuansheng = 0;
-        Luoji009._luoji009.is009zhuansheng = 0;
+        var roster = ZhaohuanLuoji.Roster();
+        for (var i = 0; i < roster.Length; i++)
+        {
+            roster[i].Dengji = 0;
+            roster[i].Huafei = 1;
+            roster[i].Tupo = i < MiningGroupKinds ? kept : 0;
+        }
     }
+
+    // Summons 2 to 8 of the roster belong to the mining group with summon 1.
+    private const int MiningGroupKinds = 7;
 
     private void SaveSummonBreakthroughs()
     {
         Store.SetInt("isBzhuansheng", isBzhuansheng);
-        Store.SetInt("isLzhuansheng", LangLuoji._langluoji.isLzhuansheng);
-        Store.SetInt("is001zhuansheng", Luoji001._luoji001.is001zhuansheng);
-        Store.SetInt("is002zhuansheng", Luoji002._luoji002.is002zhuansheng);
-        Store.SetInt("is003zhuansheng", Luoji003._luoji003.is003zhuansheng);
-        Store.SetInt("is004zhuansheng", Luoji004._luoji004.is004zhuansheng);
-        Store.SetInt("is005zhuansheng", Luoji005._luoji005.is005zhuansheng);
-        Store.SetInt("is006zhuansheng", Luoji006._luoji006.is006zhuansheng);
+        var roster = ZhaohuanLuoji.Roster();
+        for (var i = 0; i < MiningGroupKinds; i++) Store.SetInt(roster[i].Shuxing.BreakthroughKey, roster[i].Tupo);
     }
 
     /// <summary>Button: the highest-rebirth exchange: 5,000 keys and one rebirth for chests, without restarting the run.</summary>

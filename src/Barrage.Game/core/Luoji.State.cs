@@ -239,11 +239,11 @@ public sealed partial class Luoji
     /// <summary>Challenge cool-down in seconds.</summary>
     public float tiaozhantime;
 
-    /// <summary>Boss locks and parents.</summary>
-    public GameObject bossSuo = null!, tiaozhanSuo = null!, xiangziFuqin = null!, zuanshiFuqin = null!;
+    /// <summary>Boss locks, the wave sign and the minions' parents.</summary>
+    public GameObject bossSuo = null!, tiaozhanSuo = null!, bossShuaguai = null!, xiangziFuqin = null!, zuanshiFuqin = null!;
 
     /// <summary>Boss templates.</summary>
-    public Template bossShuaguai = null!, bossWuti = null!, xiangziWuti = null!, zuanshiwuti = null!;
+    public Template bossWuti = null!, xiangziWuti = null!, zuanshiwuti = null!;
 
     /// <summary>Boss labels.</summary>
     public Label bossShuomingtxt = null!, xiangziBosstxt = null!, xiangziShuomingtxt = null!, zuanshitxt = null!;

@@ -1,6 +1,8 @@
 using Barrage.Engine.Ui;
 using Barrage.Game.Common;
 using Barrage.Game.Progression;
+using Barrage.Game.Ship;
+using Barrage.Game.Summons;
 
 namespace Barrage.Game.Core;
 
@@ -26,9 +28,7 @@ public sealed partial class Luoji
     private void Summon1Values()
     {
         bxz = bdj * 10L + 100;
-        var basePay = wakuangxishu * bdj;
-        var bonus = basePay * isBzhuansheng;
-        wakuangtongbi = (long)(bonus * 0.5 + basePay);
+        wakuangtongbi = ZhaohuanGongshi.MiningPayout(wakuangxishu, bdj, isBzhuansheng);
         TupoHuafei();
     }
 
@@ -108,10 +108,7 @@ public sealed partial class Luoji
     }
 
     /// <summary>Spawns one summon-1 fighter at a summon spawn point.</summary>
-    /// <remarks>Not built yet.</remarks>
-    public void ZidongZhaohuanXB()
-    {
-    }
+    public void ZidongZhaohuanXB() => PlayYiDong._playyidong.ShengchengGuaiwu();
 
     // Several purchase steps every 0.06 s: more with the summon-mining skill and with silver to spare.
     private void Summon1AutoUpgrade(float deltaTime)

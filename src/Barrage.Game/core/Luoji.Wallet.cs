@@ -25,8 +25,8 @@ public sealed partial class Luoji : ICopperWallet
         return true;
     }
 
-    /// <summary>Adds copper.</summary>
-    public void Earn(long copper) => ts += copper;
+    /// <summary>Adds copper; a gain that would pass the 64-bit range stops at its maximum instead of wrapping into a debt.</summary>
+    public void Earn(long copper) => ts = copper > 0 && ts > long.MaxValue - copper ? long.MaxValue : ts + copper;
 
     /// <inheritdoc />
     public void Normalise() => Huobi();

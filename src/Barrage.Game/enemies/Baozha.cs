@@ -1,3 +1,4 @@
+using Barrage.Engine.Audio;
 using Barrage.Engine.Looks;
 using Barrage.Engine.Scene;
 
@@ -17,6 +18,7 @@ public sealed class Baozha : Behaviour
     {
         _look = GameObject.Get<Look>();
         Scene.Remove(GameObject, Shichang);
+        Sound.Play(SoundCue.Explosion);
     }
 
     /// <inheritdoc />

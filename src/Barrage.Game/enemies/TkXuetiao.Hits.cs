@@ -1,3 +1,4 @@
+using Barrage.Engine.Audio;
 using Barrage.Engine.Physics;
 using Barrage.Game.Weapons;
 
@@ -31,6 +32,7 @@ public sealed partial class TkXuetiao
         isShoushang = true;
         shoushangtime = 0;
         txx -= damage;
+        Sound.Play(SoundCue.Hit);
         if (removed) Scene.Remove(shot);
     }
 }

@@ -15,6 +15,20 @@ public static class RebirthAwards
         (900, 40, 0), (800, 20, 0), (700, 10, 0), (600, 5, 0), (500, 4, 0), (400, 3, 0), (300, 2, 0), (200, 1, 0),
     ];
 
+    /// <summary>The furnace speed-up a rebirth raises to at least, from the stage on (highest first).</summary>
+    public static readonly (int from, int level)[] FurnaceSpeedUps =
+    [
+        (18_000, 10), (15_000, 9), (12_000, 8), (9000, 7), (7000, 6), (5000, 5), (4000, 4), (3000, 3), (2500, 2), (1800, 1),
+    ];
+
+    /// <summary>The furnace speed-up a rebirth at <paramref name="stage"/> guarantees (0 below 1800).</summary>
+    public static int FurnaceSpeedUp(int stage)
+    {
+        foreach (var s in FurnaceSpeedUps)
+            if (stage >= s.from) return s.level;
+        return 0;
+    }
+
     /// <summary>How many colour bands a rebirth at <paramref name="stage"/> reaches (0 below 200, 5 from 600).</summary>
     public static int Bands(int stage)
     {

@@ -8,14 +8,19 @@ namespace Barrage.Game.Scene;
 /// <summary>Aircraft waves, their waypoints and bullets, and the coin pickups.</summary>
 public static partial class AircraftScene
 {
-    /// <summary>Spawn anchor of plain aircraft. Spawning reads only its x, for both axes, so it sits on the line x = y.</summary>
-    public static readonly Vector2 SpawnAnchor = new(150, 150);
+    /// <summary>Spawn anchor of plain aircraft, south-west of the ship's revival point. Spawning reads only its x, for
+    /// both axes, so it sits on the line x = y.</summary>
+    public static readonly Vector2 SpawnAnchor = new(-300, -300);
 
-    /// <summary>The ten waypoints "feijidian" … "feijidian9", spread over the arena.</summary>
+    /// <summary>
+    /// The ten waypoints "feijidian" … "feijidian9". An aircraft re-picks one every 2 s, so the waves drift about the
+    /// waypoints' middle: most lie west and south, so the waves hang beside the ship's revival point, and three inner
+    /// ones and one north-east pull passes across it, firing at the ship, without burying the tank behind them.
+    /// </summary>
     public static readonly Vector2[] Waypoints =
     [
-        new(-500, 480), new(0, 560), new(500, 480), new(580, 0), new(500, -480),
-        new(0, -560), new(-500, -480), new(-580, 0), new(-220, 220), new(220, -220),
+        new(-600, 300), new(-620, 0), new(-560, -320), new(-350, -560), new(-40, -600),
+        new(600, 300), new(-200, 60), new(-320, -260), new(60, -220), new(-460, -80),
     ];
 
     /// <summary>Radius of a waypoint's turning area: an aircraft that touches it picks a new waypoint.</summary>

@@ -42,7 +42,7 @@ public static class CoreScene
         Label(bar, "fenshenCaption", 340, 40, 90, 30, size: 18, color: Palette.Muted, text: "分身次数");
         luoji.fenshencishutxt = Label(bar, "fenshencishutxt", 432, 40, 130, 30, size: 18);
         luoji.zhuanshengtxt = Label(bar, "zhuanshengtxt", 340, 72, 222, 30, size: 18);
-        luoji.guankatxt = Label(bar, "guankatxt", 580, 14, 320, 60, size: 44, color: Palette.Text, align: TextAlign.Center);
+        luoji.guankatxt = Label(bar, "guankatxt", 480, 14, 320, 60, size: 44, color: Palette.Text, align: TextAlign.Center);
         luoji.jinbitimetxt = Label(bar, "jinbitimetxt", 920, 6, 340, 72, size: 17, color: Palette.Popup);
         return bar;
     }
@@ -76,7 +76,7 @@ public static class CoreScene
             var label = message.Add(new Label
             {
                 Size = new Vector2(420, 34), FontSize = 24, Color = Palette.Popup, Align = TextAlign.Center,
-                Background = Rgba.Hex(0x000000, 160), Text = holderLabel.Text,
+                Background = Rgba.Hex(0x000000, 160), Text = holderLabel.Text, OverScreen = true,
             });
             message.Add(new Xinxi { tex = label });
             return message;

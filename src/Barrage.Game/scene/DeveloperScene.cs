@@ -8,6 +8,9 @@ namespace Barrage.Game.Scene;
 /// <summary>The hidden developer button, the access-code dialog and the developer panel with its commands.</summary>
 public static class DeveloperScene
 {
+    /// <summary>Characters the access-code field takes (counted as <see cref="Engine.Ui.TextField.CountCharacters"/> counts them).</summary>
+    public const int CodeMaxLength = 64;
+
     private static readonly (string Operation, string Caption)[] Commands =
     {
         (nameof(Luoji.Ceshi), "加资源"),
@@ -34,7 +37,7 @@ public static class DeveloperScene
 
         luoji.duihuankuang = UiKit.Panel(hud, "duihuankuang", 320, 128, 400, 170, shown: false);
         Label(luoji.duihuankuang, "duihuankuangTitle", 20, 12, 360, 32, size: 22, color: Palette.Gold, text: "请输入代码");
-        luoji.inputField = Field(luoji.duihuankuang, "inputField", 20, 56, 360, 44, maxLength: 64, masked: true, placeholder: "代码");
+        luoji.inputField = Field(luoji.duihuankuang, "inputField", 20, 56, 360, 44, maxLength: CodeMaxLength, masked: true, placeholder: "代码");
         Button(luoji.duihuankuang, luoji, nameof(Luoji.Zuobi), 140, 112, 120, 44, "确定");
 
         luoji.ceshiwuti = UiKit.Panel(hud, "ceshiwuti", 320, 306, 500, 316, shown: false);

@@ -14,28 +14,29 @@ namespace Barrage.Game.Scene;
 /// </summary>
 public static class EnemyScene
 {
-    /// <summary>The tank's fixed respawn point (spawn point 0): the ship's start positions are read as distances from it.</summary>
-    public static readonly Vector2 FixedSpawn = new(480, 520);
+    /// <summary>The tank's fixed respawn point (spawn point 0), also where it goes after every ship death.</summary>
+    public static readonly Vector2 FixedSpawn = new(170, 110);
 
     /// <summary>
-    /// The five spawn points, index 0 the fixed one. The other four lie within the
-    /// ship's reach of its revival point (0, 0): at levels 1 and 2 the tank does not drive, so a tank respawned out of
-    /// reach there would stall the game.
+    /// The five spawn points, index 0 the fixed one: all about 200 from the ship's revival point (0, 0), on the side
+    /// away from the aircraft waves, so a ship left alone has the tank in reach and often as its nearest target (the
+    /// tank does not drive at levels 1 and 2, so a point out of reach would stall the game).
     /// </summary>
-    public static readonly Vector2[] SpawnPoints = { FixedSpawn, new(-260, 60), new(-120, -240), new(250, -60), new(60, 270) };
+    public static readonly Vector2[] SpawnPoints = { FixedSpawn, new(110, 170), new(210, 30), new(30, 210), new(130, 130) };
 
     /// <summary>Where the scene starts the tank: in reach of the ship's revival point and of its three start positions,
     /// and in sight from (0, 0), so a new run makes its first kill untouched (the tank does not drive at levels 1 and 2).</summary>
     public static readonly Vector2 StartPoint = new(170, 120);
 
-    /// <summary>Obstacles (centre and size) between the spawn points and the ship's places, clear of its start positions and the summon spawn points.</summary>
+    /// <summary>Obstacles (centre and size) in a crescent beyond the spawn points, between them and the ship's start
+    /// positions, clear of those positions and of the summon spawn points.</summary>
     public static readonly (Vector2 At, Vector2 Size)[] Obstacles =
     {
-        (new(200, 210), new(90, 60)),
-        (new(330, 160), new(60, 60)),
-        (new(200, 360), new(60, 60)),
-        (new(-130, 30), new(60, 60)),
-        (new(-60, -150), new(60, 60)),
+        (new(250, 250), new(90, 60)),
+        (new(330, 170), new(60, 60)),
+        (new(170, 330), new(60, 60)),
+        (new(60, 320), new(60, 60)),
+        (new(320, 60), new(60, 60)),
     };
 
     /// <summary>Name of the tank's health object (tag "tankexuetiao"), which other scenes may look up.</summary>
@@ -88,7 +89,7 @@ public static class EnemyScene
         var tank = WorldKit.At("Tanke", StartPoint.X, StartPoint.Y, tag: "tanke");
         tank.LocalScale = Tankeyidong.ChangguiBili;
         tank.Add(new Body { Kind = BodyKind.Mover });
-        tank.Add(Collider.Circle(BodyRadius, Layers.Enemy, Layers.Mask(Layers.Wall, Layers.Ship)));
+        tank.Add(Collider.Circle(BodyRadius, Layers.Enemy, Layers.Mask(Layers.Wall, Layers.Ship, Layers.Ally)));
         var marker = MarkerTemplate();
         tank.Add(new Tankeyidong { tkfeijijiancedianwuti = marker });
         tank.Add(new TangkeZhuanxiang());
@@ -254,7 +255,7 @@ public static class EnemyScene
     {
         var arrow = WorldKit.At("Jiantou", 0, 0);
         arrow.Add(new Look { Shape = LookShape.Triangle, Size = new Vector2(30, 38), Fill = Palette.TankArrow, Outline = Palette.Text, Layer = 30, Visible = false });
-        arrow.Add(new Jiantou { dingbianju = CoreScene.HudHeight + Jiantou.Bianju });
+        arrow.Add(new Jiantou { dingbianju = CoreScene.HudHeight + Jiantou.Bianju, zuobianju = PanelLayout.TabW + 6 + Jiantou.Bianju });
         scene.Add(arrow);
     }
 

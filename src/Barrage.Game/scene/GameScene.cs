@@ -26,8 +26,9 @@ public static class GameScene
         SummonScene.Build(scene, hud);
         ProgressionScene.Build(scene, hud);
         EconomyScene.Build(scene, hud);
-        DungeonScene.Build(scene, hud);
+        DungeonScene.Build(scene, hud, core.Luoji, ship.Ship);
         ServicesScene.Build(scene, hud);
+        FeedbackScene.Build(scene, hud);
         RaisePanels(hud);
         // Messages rise over the ship's spot on screen, so their anchor rides with the camera.
         core.Popups.SetParent(camera, keepWorldPosition: true);

@@ -36,6 +36,9 @@ public static class Layers
     /// <summary>Waypoints and markers met by movers.</summary>
     public const int Waypoint = 10;
 
+    /// <summary>Coins flying from the furnace's intake to the furnace.</summary>
+    public const int FurnaceCoin = 11;
+
     /// <summary>A mask of the given layers.</summary>
     public static uint Mask(params int[] layers)
     {

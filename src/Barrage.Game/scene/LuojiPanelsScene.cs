@@ -1,12 +1,13 @@
+using Barrage.Engine.Looks;
 using Barrage.Engine.Scene;
+using Barrage.Engine.Ui;
 using Barrage.Game.Core;
 using static Barrage.Game.Scene.UiKit;
 
 namespace Barrage.Game.Scene;
 
 /// <summary>
-/// The game controller's panels whose buttons come with the video and boss rules: the locks and labels its
-/// frame step already drives. Hidden until those rules bring the tabs that open them.
+/// The game controller's video and boss panels: the locks and labels its frame step drives, and the boss panel's tab.
 /// </summary>
 public static class LuojiPanelsScene
 {
@@ -36,15 +37,33 @@ public static class LuojiPanelsScene
         luoji.lingquBT = Group(panel, "lingquBT", 14, 524, shown: false);
     }
 
-    // Chest boss and diamond summon texts; the lock covers the panel below stage 12,000.
+    // The chest boss (one control selects and summons it, under the challenge lock), its two upgrades, the diamond
+    // summon and its upgrade; below stage 12,000 the lock covers everything under the title.
     private static void BuildBossPanel(GameObject hud, Luoji luoji)
     {
-        var panel = UiKit.Panel(hud, "bossMianban", PanelLayout.PanelX, PanelLayout.PanelY, PanelLayout.PanelW, PanelLayout.PanelH, shown: false);
-        luoji.bossShuomingtxt = Label(panel, "bossShuomingtxt", 14, 14, 412, 30, size: 16);
-        luoji.xiangziBosstxt = Label(panel, "xiangziBosstxt", 14, 50, 412, 50, size: 15);
-        luoji.tiaozhanSuo = Lock(panel, "tiaozhanSuo", 14, 104, 200, 50);
-        luoji.xiangziShuomingtxt = Label(panel, "xiangziShuomingtxt", 14, 164, 412, 100, size: 15);
-        luoji.zuanshitxt = Label(panel, "zuanshitxt", 14, 274, 412, 100, size: 15);
-        luoji.bossSuo = Lock(panel, "bossSuo", 0, 0, PanelLayout.PanelW, PanelLayout.PanelH, shown: true);
+        PanelLayout.Tab(hud, PanelLayout.TabRow.Bosses, luoji, nameof(Luoji.XianshiBoss), "Boss");
+        var panel = PanelLayout.Panel(hud, "bossMianban", luoji, nameof(Luoji.YincangBoss), "Boss");
+        luoji.bossMianban = PanelLayout.Area(hud).Add(panel);
+        luoji.bossShuomingtxt = Label(panel, "bossShuomingtxt", 14, 50, 412, 26, size: 16, color: Palette.Muted);
+        luoji.xiangziBosstxt = Label(panel, "xiangziBosstxt", 14, 80, 412, 50, size: 16);
+        Button(panel, luoji, nameof(Luoji.ShengchengBoss1), 14, 134, 200, 44, "召唤箱子boss").Bind(nameof(Luoji.ShengchengBoss1), () =>
+        {
+            luoji.BossXuhao1();
+            luoji.ShengchengBoss1();
+        });
+        luoji.tiaozhanSuo = Lock(panel, "tiaozhanSuo", 14, 134, 200, 44);
+        luoji.xiangziShuomingtxt = Label(panel, "xiangziShuomingtxt", 14, 192, 412, 100, size: 16);
+        Button(panel, luoji, nameof(Luoji.ShengjiXiangziZongShu), 14, 296, 200, 40, "升级小怪数量");
+        Button(panel, luoji, nameof(Luoji.ShengjiXiangziShuliang), 226, 296, 200, 40, "升级爆出数量");
+        luoji.zuanshitxt = Label(panel, "zuanshitxt", 14, 352, 412, 110, size: 16);
+        Button(panel, luoji, nameof(Luoji.BossXuhao2), 14, 470, 200, 44, "召唤钻石小怪");
+        Button(panel, luoji, nameof(Luoji.ShengjiZuanshiShuliang), 226, 470, 200, 44, "升级钻石爆出");
+        luoji.bossSuo = Lock(panel, "bossSuo", 0, 46, PanelLayout.PanelW, PanelLayout.PanelH - 46, shown: true);
+        Label(luoji.bossSuo, "bossSuoTxt", 0, 200, PanelLayout.PanelW, 40, size: 22, color: Palette.Gold, align: TextAlign.Center, text: "LV12000解锁");
+
+        // Over the battle while a minion wave runs.
+        luoji.bossShuaguai = Group(hud, "bossShuaguai", 440, CoreScene.HudHeight + 8, shown: false);
+        Label(luoji.bossShuaguai, "bossShuaguaiTxt", 0, 0, 400, 36, size: 22, color: Palette.Gold, align: TextAlign.Center, text: "boss小怪来袭！")
+            .Background = Rgba.Hex(0x000000, 150);
     }
 }

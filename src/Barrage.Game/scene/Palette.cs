@@ -131,10 +131,32 @@ public static class Palette
     /// <summary>Mana orbs.</summary>
     public static readonly Rgba Lan = Rgba.Hex(0x3D8BFF);
 
+    /// <summary>Park monsters: lime, bright on the park's dark green.</summary>
+    public static readonly Rgba Guaiwu = Rgba.Hex(0xA6E22E);
+
+    /// <summary>The park weapon's blades and bullets: aqua.</summary>
+    public static readonly Rgba Dao = Rgba.Hex(0x7CFFEA);
+
+    /// <summary>The chest boss and its minions: chest wood, trimmed in gold.</summary>
+    public static readonly Rgba Xiangzi = Rgba.Hex(0x9A6B3A);
+
+    /// <summary>Diamond minions: magenta.</summary>
+    public static readonly Rgba Zuanshi = Rgba.Hex(0xFF4FD8);
+
 
     /// <summary>Coins, from the plain coin to the quintuple one: copper turning to pale gold as the value rises.</summary>
     public static readonly Rgba[] Jinbi =
     [
         Rgba.Hex(0xC8893B), Rgba.Hex(0xE0A84A), Rgba.Hex(0xF2C14E), Rgba.Hex(0xFFD966), Rgba.Hex(0xFFF0A8),
     ];
+
+    /// <summary>Summoned units, summon 1 to 11: each kind its own colour (with its own silhouette) on the player's side.</summary>
+    public static readonly Rgba[] Zhaohuan =
+    [
+        Rgba.Hex(0x7CF29C), Rgba.Hex(0xD8DEE9), Rgba.Hex(0xFFB347), Rgba.Hex(0x5AC8FA), Rgba.Hex(0xFF6FD8), Rgba.Hex(0xC6F432),
+        Rgba.Hex(0xFF7E5F), Rgba.Hex(0x8C7BFF), Rgba.Hex(0xFFE45C), Rgba.Hex(0xF4FFF6), Rgba.Hex(0xE0303A),
+    ];
+
+    /// <summary>Clones: the fixed one a translucent ship, the following one mint.</summary>
+    public static readonly Rgba FenshenGuding = Rgba.Hex(0x35E0FF, 150), FenshenGensui = Rgba.Hex(0x8EF0C8, 160);
 }

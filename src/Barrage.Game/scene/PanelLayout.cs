@@ -19,6 +19,9 @@ public static class PanelLayout
         /// <summary>Ship health.</summary>
         Health,
 
+        /// <summary>The mana bar's two upgrades.</summary>
+        Mana,
+
         /// <summary>Summons.</summary>
         Summons,
 
@@ -34,8 +37,14 @@ public static class PanelLayout
         /// <summary>Health and summon stones, starting copper.</summary>
         Evolution,
 
+        /// <summary>Sublimation of the weapons and of health.</summary>
+        Sublimation,
+
         /// <summary>Rebirth skills.</summary>
         Skills,
+
+        /// <summary>The chest boss and the diamond summon.</summary>
+        Bosses,
 
         /// <summary>Rewarded videos.</summary>
         Video,
@@ -48,7 +57,7 @@ public static class PanelLayout
     public const float PanelX = 832, PanelY = CoreScene.HudHeight + 6, PanelW = 440, PanelH = 720 - CoreScene.HudHeight - 12;
 
     /// <summary>Size of a tab button and the column's top.</summary>
-    public const float TabW = 96, TabH = 50, TabTop = CoreScene.HudHeight + 8, TabGap = 6;
+    public const float TabW = 96, TabH = 42, TabTop = CoreScene.HudHeight + 8, TabGap = 4;
 
     /// <summary>Name of the group that holds the tab column (the game controller's upgrade panel, hidden in the dungeon).</summary>
     public const string ColumnName = "shengjiMianban";

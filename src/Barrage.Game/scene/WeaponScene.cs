@@ -28,8 +28,8 @@ public static class WeaponScene
         Lightning(scene, ship.Muzzle);
 
         var upgrades = WorldKit.Controller(scene, new WuqiShengji());
-        WorldKit.Controller(scene, new ShengHua());
-        WorldKit.Controller(scene, new LanTiao());
+        SublimationScene.Build(scene, hud);
+        ManaScene.Build(scene, hud);
         Panel(hud, upgrades, launcher);
     }
 
@@ -153,8 +153,9 @@ public static class WeaponScene
         return weapon;
     }
 
-    // The weapon panel: a wide two-column sheet of eight cards, one per weapon.
-    private const float PanelLeft = 110, PanelWidth = 1162, CardW = 573, CardH = 134, CardTop = 52;
+    // The weapon panel: a wide two-column sheet of eight cards, one per weapon. It starts right of the joystick, so
+    // the ship can still be steered while the sheet is open.
+    private const float PanelLeft = 316, PanelWidth = 956, CardW = 470, CardH = 134, CardTop = 52;
 
     private static void Panel(GameObject hud, WuqiShengji w, PlayJiqiangFasheqi launcher)
     {
@@ -227,7 +228,7 @@ public static class WeaponScene
     private static Label Description(GameObject card, string name)
     {
         UiKit.Panel(card, name + "Back", 0, 0, CardW - 236, CardH, Rgba.Hex(0x000000, 70));
-        return Label(card, name, 8, 6, CardW - 250, CardH - 8, size: 15);
+        return Label(card, name, 8, 6, CardW - 246, CardH - 8, size: 14);
     }
 
     // The select button and its state label share the top row of the card's right side.

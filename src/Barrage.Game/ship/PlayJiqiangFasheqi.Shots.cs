@@ -1,3 +1,4 @@
+using Barrage.Engine.Audio;
 using System.Numerics;
 using Barrage.Engine.Scene;
 using Barrage.Game.Progression;
@@ -21,21 +22,22 @@ public sealed partial class PlayJiqiangFasheqi
     private static ZhuanshengGongneng Skills => ZhuanshengGongneng._zhuanshenggongneng;
 
     private void FireJiqiang() =>
-        Volley(zidanwuti, Jitter(-10, 10, 0, 0), ExtraShots(Skills.erbaicishu, 15, 20));
+        Volley(zidanwuti, Jitter(-10, 10, 0, 0), ExtraShots(Skills.erbaicishu, 15, 20), SoundCue.BulletShot);
 
     private void FireJichu() =>
-        Volley(jichuzidanwuti, Jitter(-5, 5, 0, 0), ExtraShots(Skills.erbaicishu, 5, 10));
+        Volley(jichuzidanwuti, Jitter(-5, 5, 0, 0), ExtraShots(Skills.erbaicishu, 5, 10), SoundCue.BulletShot);
 
     private void FireChuantou() =>
-        Volley(chuantouzidan, Jitter(-8, 8, -8, 8), ExtraShots(Skills.sibaicishu, 5, 15));
+        Volley(chuantouzidan, Jitter(-8, 8, -8, 8), ExtraShots(Skills.sibaicishu, 5, 15), SoundCue.BulletShot);
 
     private void FireLeiqiu() =>
-        Volley(leiqiu, Launcher, LeiqiuCount(WuqiShengji._wuqishengji.leiqiudengji) - 1);
+        Volley(leiqiu, Launcher, LeiqiuCount(WuqiShengji._wuqishengji.leiqiudengji) - 1, SoundCue.EnergyShot);
 
     private void FireJinshu()
     {
         var count = JinshuCount(Skills.sanbaicishu);
         for (var i = 0; i < count; i++) Scene.Spawn(jinsuzidan, Jitter(-60, 60, -60, 60), GameObject.Rotation);
+        Sound.Play(SoundCue.BulletShot);
     }
 
     // Three volleys in turn: straight ahead (and the wide pair), then the left fan, then the right fan.
@@ -67,13 +69,16 @@ public sealed partial class PlayJiqiangFasheqi
         }
 
         n = n == 2 ? 0 : n + 1;
+        Sound.Play(SoundCue.BladeShot);
     }
 
-    // One projectile along the launcher's facing, then one along each of the first `extra` markers, all from one point.
-    private void Volley(Template template, Vector3 at, int extra)
+    // One projectile along the launcher's facing, then one along each of the first `extra` markers, all from one
+    // point, with the sound of its weapon family.
+    private void Volley(Template template, Vector3 at, int extra, SoundCue sound)
     {
         Scene.Spawn(template, at, GameObject.Rotation);
         for (var i = 0; i < extra; i++) Scene.Spawn(template, at, _lei[i].Rotation);
+        Sound.Play(sound);
     }
 
     private Vector3 Launcher => GameObject.Position;

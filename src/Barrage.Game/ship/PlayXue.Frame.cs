@@ -1,3 +1,4 @@
+using Barrage.Engine.Audio;
 using Barrage.Game.Common;
 using Barrage.Game.Core;
 using Barrage.Game.Dungeon;
@@ -91,6 +92,7 @@ public sealed partial class PlayXue
 
         pyleiji = 0;
         pyLV++;
+        Sound.Play(SoundCue.LevelUp);
         pyjingyantiao = (int)Math.Min((long)pyLV * pyLV, MaxExperience);
         SaveLevel();
     }

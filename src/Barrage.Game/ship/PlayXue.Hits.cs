@@ -1,3 +1,4 @@
+using Barrage.Engine.Audio;
 using Barrage.Engine.Physics;
 using Barrage.Game.Core;
 using Barrage.Game.Enemies;
@@ -55,5 +56,6 @@ public sealed partial class PlayXue
         var luoji = Luoji._luoji;
         luoji.Earn((int)(ZhuanshengGongneng._zhuanshenggongneng.a002 * (luoji.jinbibeishu * guankaXianzhi * baseValue)));
         BaocunTs();
+        Sound.Play(SoundCue.Coin);
     }
 }

@@ -1,3 +1,4 @@
+using Barrage.Engine.Audio;
 using Barrage.Game.Common;
 using Barrage.Game.Core;
 
@@ -70,6 +71,7 @@ public sealed partial class PlayXue
         }
 
         pyLV++;
+        Sound.Play(SoundCue.LevelUp);
         pyjingyantiao = pyjingyantiao >= MaxExperience ? MaxExperience : (int)Math.Min((long)pyLV * pyLV, MaxExperience);
         SaveLevel();
     }

@@ -25,6 +25,10 @@ public sealed class Stick : Behaviour
 
     private DragArea _area = null!;
 
+    // Where the knob stood when the finger went down: a drag moves it from there, as a scroll view moves its content.
+    private Vector2 _knobAtPress;
+    private bool _held;
+
     /// <inheritdoc />
     public override void Awake() => _stick = this;
 
@@ -36,12 +40,21 @@ public sealed class Stick : Behaviour
         _area.Radius = yaoganbanjing;
     }
 
-    /// <summary>Reads the finger, else the movement keys (full deflection), else releases.</summary>
+    /// <summary>Reads the finger, else the movement keys (full deflection), else releases. A press alone leaves the
+    /// knob where it is; only the finger's travel moves it.</summary>
     public override void Update(float dt)
     {
-        // Screen offsets grow downwards; the joystick's offset, like the world, grows upwards.
-        if (_area.Dragging) Tuodong(Up(_area.PointerOffset));
-        else if (_area.KeyOffset != Vector2.Zero) Tuodong(Up(_area.KeyOffset) * yaoganbanjing);
+        if (_area.Dragging)
+        {
+            if (!_held) _knobAtPress = _area.KnobOffset;
+            _held = true;
+            // Screen offsets grow downwards; the joystick's offset, like the world, grows upwards.
+            if (_area.DragTravel != Vector2.Zero) Tuodong(Up(_knobAtPress + _area.DragTravel));
+            return;
+        }
+
+        _held = false;
+        if (_area.KeyOffset != Vector2.Zero) Tuodong(Up(_area.KeyOffset) * yaoganbanjing);
         else Songkai();
     }
 

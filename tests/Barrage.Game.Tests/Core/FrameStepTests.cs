@@ -12,7 +12,7 @@ public sealed class FrameStepTests
     {
         var game = new TestGame();
         game.Frames(2);
-        Assert.Equal("铜币:10万\n纯铜:0\n钻石:10\n碎片:0\n记忆药:0", game.Label("tstext").Text);
+        Assert.Equal("铜币:10万\n纯铜:0\n钻石:10\n碎片:0\n记忆药:2", game.Label("tstext").Text);
         Assert.Equal("LV1", game.Label("guankatxt").Text);
         Assert.Equal("剩余40次", game.Label("tupocishutxt").Text);
         Assert.Equal("剩余10次", game.Label("fenshencishutxt").Text);

@@ -57,7 +57,7 @@ public sealed class AircraftRewardTests
     public void Plain_aircraft_leave_a_mana_orb_one_time_in_five_while_the_mana_bar_exists(int lanZong, int least, int most)
     {
         var game = new TestGame(seed: 3);
-        LanTiao._lantiao.lanZong = lanZong;
+        LanTiao._lantiao.lanZongDJ = lanZong; // the capacity follows the pool level each frame
         var orbs = 0;
         for (var i = 0; i < 200; i++)
         {
@@ -75,7 +75,7 @@ public sealed class AircraftRewardTests
     public void Only_plain_aircraft_leave_mana_orbs()
     {
         var game = new TestGame();
-        LanTiao._lantiao.lanZong = 1;
+        LanTiao._lantiao.lanZongDJ = 1;
         foreach (var kind in new[] { "jingyan", "sanbei", "sibei", "wubei", "yunshu" })
         for (var i = 0; i < 30; i++)
             Kill(game, AircraftKit.Spawn(game, kind, AircraftKit.FarAway));

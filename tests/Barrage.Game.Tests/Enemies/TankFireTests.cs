@@ -164,6 +164,23 @@ public sealed class TankFireTests
         Assert.True(game.Scene.MainCamera!.Sees(arrow.Position2));
     }
 
+    [Theory]
+    [InlineData(2000f, false, 1280f - Jiantou.Bianju)]
+    [InlineData(2000f, true, PanelLayout.PanelX - Jiantou.Bianju)] // an open side panel covers the right
+    [InlineData(-2000f, false, PanelLayout.TabW + 6 + Jiantou.Bianju)] // the tab column covers the left
+    public void The_arrow_stays_clear_of_the_tab_column_and_of_an_open_panel(float tankX, bool panelOpen, float expectedScreenX)
+    {
+        var game = new TestGame();
+        if (panelOpen) game.Press(nameof(Luoji.XianshiShezhi));
+        var arrow = game.Scene.Find("Jiantou")!;
+        Tank.Position = new Vector3(tankX, 0, 0);
+        game.Seconds(2);
+
+        var camera = game.Scene.MainCamera!;
+        var screenX = 640f + (arrow.Position2.X - camera.Centre.X) * camera.Zoom;
+        Assert.Equal(expectedScreenX, screenX, 1);
+    }
+
     [Fact]
     public void The_emitter_fires_once_past_each_fifth_of_a_second_and_doubles_its_number_up_to_its_cap()
     {

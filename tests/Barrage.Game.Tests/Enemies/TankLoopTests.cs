@@ -15,16 +15,21 @@ public sealed class TankLoopTests
         // The short start position with fixed respawn: the way a player farms the tank.
         var game = GameKit.FromSave(("zidongdaguai", 3), ("isShezhiGuding", 1));
         var hurt = false;
-        // The aircraft waves come first (they are nearer), so the first kill takes about a minute at level 1.
-        for (var i = 0; i < 120; i++)
+        var respawns = new List<System.Numerics.Vector2>();
+        var stage = Luoji._luoji.guanka;
+        for (var i = 0; i < 120 * 60; i++)
         {
-            game.Seconds(1);
+            game.Frames(1);
             hurt |= PlayXue._playxue.pxx < PlayXue._playxue.pxz;
+            if (Luoji._luoji.guanka == stage) continue;
+            // From level 3 the tank drives off towards the ship, so only the frame of the kill shows where it went.
+            stage = Luoji._luoji.guanka;
+            respawns.Add(Tank.Position2);
         }
 
         Assert.True(Luoji._luoji.guanka >= 3, $"stage {Luoji._luoji.guanka}");
         Assert.Equal(Luoji._luoji.guanka, game.Store.GetInt("guanka", 0));
-        Assert.Equal(EnemyScene.FixedSpawn, Tank.Position2);
+        Assert.All(respawns, at => Assert.Equal(EnemyScene.FixedSpawn, at));
         Assert.True(hurt, "the tank's shells reach the ship");
         Assert.True(ZidanYidong._zidanyidong!.zdgj > 60);
         Assert.DoesNotContain(game.Log.Lines, l => l.Contains("Exception"));

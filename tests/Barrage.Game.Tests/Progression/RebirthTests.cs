@@ -73,6 +73,41 @@ public sealed class RebirthTests
         Assert.Equal(0, WuqiShengji._wuqishengji.wuqizuigaoDJ);
     }
 
+    [Theory]
+    // stage, speed-up before, speed-up after, sublimation unlocked
+    [InlineData(1799, 0, 0, 0)]
+    [InlineData(1800, 0, 1, 0)]
+    [InlineData(2500, 0, 2, 0)]
+    [InlineData(3799, 0, 3, 0)]
+    [InlineData(3800, 0, 3, 1)]
+    [InlineData(4000, 0, 4, 1)]
+    [InlineData(9000, 0, 7, 1)]
+    [InlineData(17_999, 0, 9, 1)]
+    [InlineData(18_000, 0, 10, 1)]
+    [InlineData(5000, 8, 8, 1)] // "at least": a higher level stays
+    public void A_high_rebirth_raises_the_furnace_speed_up_and_unlocks_sublimation(int stage, int before, int after, int unlocked)
+    {
+        RebornAt(stage, ("ronglujiasu", before));
+
+        Assert.Equal(after, RongLu._ronglu.ronglujiasu);
+        Assert.Equal(unlocked, ShengHua._shenghua.isShenghuasuo);
+    }
+
+    [Fact]
+    public void Mana_levels_the_furnace_and_sublimation_survive_a_rebirth_but_the_mana_points_do_not()
+    {
+        RebornAt(650, ("lanZongDJ", 4), ("lanHuifuDJ", 2), ("lanlianghuafei", 5), ("lanXian", 300), ("rongliangDJ", 3), ("rongluTS", 77),
+            ("chuntong", 55), ("tbjiaohuanDJ", 6), ("ronglianghuafei", 4), ("shandianDJ", 12), ("shandianjieceng", 1), ("isShenghuasuo", 1),
+            ("goumaijiyicishu", 12), ("fenjiehuafeiZuan", 9), ("goumaifenjiecishu", 8), ("jiyiyao", 33));
+
+        var mana = LanTiao._lantiao;
+        Assert.Equal((4, 2, 5, 20), (mana.lanZongDJ, mana.lanHuifuDJ, mana.lanlianghuafei, mana.lanXian));
+        var furnace = RongLu._ronglu;
+        Assert.Equal((3, 77, 55, 6), (furnace.rongliangDJ, furnace.rongluTS, furnace.chuntong, furnace.tbjiaohuanDJ));
+        Assert.Equal((12, 1, 1), (ShengHua._shenghua.shandianDJ, ShengHua._shenghua.shandianjieceng, ShengHua._shenghua.isShenghuasuo));
+        Assert.Equal(33, ShangDian._shangdian.jiyiyao);
+    }
+
     [Fact]
     public void A_first_rebirth_at_3000_moves_the_mining_cap_through_600_to_1000()
     {
@@ -116,14 +151,20 @@ public sealed class RebirthTests
             "jianshaoshanghaiDJ", "zengjiagongjiDJ", "meitianzhuanshengDJ", "shipintupocishuDJ", "tianketiaojiDJ", "wuqilijiyongDJ",
             "erbai", "sanbai", "sibai", "wubai", "liubai", "erbaicishu", "sanbaicishu", "sibaicishu", "wubaicishu", "liubaicishu",
             "zuigaowakuangDJ", "gongjizhuanshengJC", "zhuanshengguanka", "bossCishu",
-            "zuanshi", "fenjieyao", "jiyiyao", "zhuanshengtupocishu_wakuangzu", "qishitongbiDJ", "ketiaoguan",
+            "chuntong", "zuanshi", "goumaifenjiecishu", "goumaijiyicishu", "fenjieyao", "jiyiyao", "fenjiehuafeiZuan",
+            "zhuanshengtupocishu_wakuangzu", "qishitongbiDJ", "ketiaoguan",
+            "lanZongDJ", "lanHuifuDJ", "lanlianghuafei", "lanhuifuhuafei",
+            "ronglianghuafei", "rongliangDJ", "rongluTS", "tbjiaohuanDJ", "ronglujiasu",
             "isBzhuansheng", "isLzhuansheng", "is001zhuansheng", "is002zhuansheng", "is003zhuansheng", "is004zhuansheng", "is005zhuansheng",
             "is006zhuansheng", "isfubentiaojian", "isShezhiGuding", "isShezhiZhaohuan", "isShezhiShengxue", "isShezhiWuqizidong", "zidongdaguai",
+            "fbwuqiDJ", "fbwuqiDJgongji", "fbwuqiguankagongji", "leyuanwuqiDJ", "fbGuaiwuDJ",
             "isyaoshisuo", "xiangzi", "yaoshi", "isZidongBaoxiang", "kaixiangSudu",
             "gongji01int", "gongji02int", "gongji03int", "gongji04int", "gongji05int", "gongji06int", "gongji07int", "gongji08int", "gongji09int", "gongji10int",
             "xueliang01int", "xueliang02int", "xueliang03int", "xueliang04int", "xueliang05int", "xueliang06int", "xueliang07int", "xueliang08int",
             "xueliang09int", "xueliang10int", "zxueliang01int", "zxueliang02int", "zxueliang03int", "zxueliang04int", "zxueliang05int",
             "zxueliang06int", "zxueliang07int", "zxueliang08int", "zxueliang09int", "zxueliang10int",
+            "isShenghuasuo", "shandianjieceng", "shandianDJ", "jinshujieceng", "jinshuDJ", "chuantoujieceng", "chuantouDJ",
+            "yuerenjieceng", "yuerenDJ", "huanraojieceng", "huanraoDJ", "xueliangjieceng", "xueliangDJ", "huixuejieceng", "huixueDJ",
             // no weapon levels: a rebirth at 600 or more restarts them
         ];
         Assert.Equal(expected.Order(StringComparer.Ordinal), kept.Keys.Order(StringComparer.Ordinal));
@@ -132,7 +173,7 @@ public sealed class RebirthTests
         Assert.Equal(650, kept["zuigaoZhuanshengDJ"].Int);
         Assert.Equal(9, kept["zhuanshengcishu"].Int);
         Assert.Equal(StoredKind.Float, kept["jinbitime"].Kind);
-        // Copper, the ship's levels, summon 1's level, mana, the review flag and (without skill 10) the weapon choice go.
+        // Copper, the ship's levels, summon 1's level, the current mana, the review flag and (without skill 10) the weapon choice go.
     }
 
     [Fact]
@@ -148,6 +189,17 @@ public sealed class RebirthTests
         Assert.False(game.Store.Persisted.ContainsKey("ts"));
         Assert.False(game.Store.Persisted.ContainsKey("guanka"));
         Assert.Equal(1, game.Store.Persisted["erbaicishu"].Int);
+    }
+
+    [Fact]
+    public void Summons_restart_and_the_mining_group_keeps_its_breakthrough_level()
+    {
+        RebornAt(650, ("zhuanshengtupocishu_wakuangzu", 3), ("bdjL", 40), ("isLzhuansheng", 9), ("is006zhuansheng", 9), ("is007zhuansheng", 5));
+
+        Assert.Equal((0, 3), (Summons.LangLuoji._langluoji.bdjL, Summons.LangLuoji._langluoji.isLzhuansheng));
+        Assert.Equal(3, Summons.Luoji006._luoji006.is006zhuansheng);
+        Assert.Equal(0, Summons.Luoji007._luoji007.is007zhuansheng);
+        Assert.Equal(3, Luoji._luoji.isBzhuansheng);
     }
 
     [Fact]

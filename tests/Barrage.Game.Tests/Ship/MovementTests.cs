@@ -33,14 +33,24 @@ public sealed class MovementTests
     }
 
     [Fact]
-    public void A_drag_inside_the_rim_is_kept_as_it_is()
+    public void A_press_alone_does_nothing_and_a_drag_inside_the_rim_moves_the_knob_by_the_fingers_travel()
     {
         var game = new TestGame();
         var area = Area(game);
-        game.Scene.Ui.PointerDown(area.Centre + new Vector2(10, 20));
+        var press = area.Centre + new Vector2(50, -40);
+        game.Scene.Ui.PointerDown(press);
+        game.Frames(1);
+        Assert.Equal(Vector3.Zero, Stick._stick.yaoganweizhi);
+        Assert.Equal(Vector2.Zero, area.KnobOffset);
+
+        game.Scene.Ui.PointerMove(press + new Vector2(10, 20));
         game.Frames(1);
         Assert.Equal(new Vector3(10, -20, 0), Stick._stick.yaoganweizhi);
         Assert.Equal(new Vector2(10, 20), area.KnobOffset);
+
+        game.Scene.Ui.PointerMove(press + new Vector2(-5, 20));
+        game.Frames(1);
+        Assert.Equal(new Vector3(-5, -20, 0), Stick._stick.yaoganweizhi);
     }
 
     [Fact]
@@ -132,6 +142,7 @@ public sealed class MovementTests
 
         // A kind without a template spawns nothing and leaves the last point as it was.
         var last = yidong.n;
+        yidong.wuti009 = null;
         yidong.Shengcheng009();
         Assert.Equal(last, yidong.n);
         Assert.Equal(40, spawned.Count);

@@ -101,8 +101,7 @@ public sealed class TargetingTests
         // in its range (the tank stops while one is there).
         Tankeyidong._tankeyidong.GameObject.Position = tank.GameObject.Position = new Vector3(distance, 0, 0);
         game.Tagged("diren", new Vector2(distance, 100), Layers.Ally, Layers.Mask(Layers.EnemySensor));
-        FbWuqi._fbwuqi.fbwuqigongji = 7;
-        FbWuqi._fbwuqi.fbwuqiXiquTS = 5;
+        FbWuqi._fbwuqi.fbwuqiguankagongji = 6; // damage 7; at growth level 0 each hit drains 20,000 copper
         Luoji._luoji.guanka = 50;
         Luoji._luoji.ts = 0;
         var beam = Area.xiantiao;
@@ -112,7 +111,7 @@ public sealed class TargetingTests
         Assert.Equal(1000, tank.txx);
         game.Frames(1, dt: 0.1f);
         Assert.Equal(hits ? 993 : 1000, tank.txx);
-        Assert.Equal(hits ? 5 : 0, Luoji._luoji.ts);
+        Assert.Equal(hits ? 20_000 : 0, Luoji._luoji.ts);
         if (!shown) return;
         var line = beam.Get<Line>()!;
         Assert.True(line.PointCount >= 2);
@@ -125,7 +124,6 @@ public sealed class TargetingTests
         var game = new TestGame();
         game.QuietField();
         TkXuetiao._tkxuetiao.GameObject.Position = new Vector3(100, 0, 0);
-        FbWuqi._fbwuqi.fbwuqigongji = 7;
         Luoji._luoji.guanka = 49;
         game.Frames(5, dt: 0.1f);
         Assert.False(Area.xiantiao.ActiveSelf);

@@ -1,3 +1,4 @@
+using Barrage.Engine.Audio;
 using System.Numerics;
 using Barrage.Engine.Physics;
 using Barrage.Engine.Scene;
@@ -188,6 +189,7 @@ public abstract class Feiji : Behaviour
     {
         BeforeDamage();
         fxx -= damage;
+        Sound.Play(SoundCue.Hit);
         if (removeProjectile) Scene.Remove(projectile);
     }
 
