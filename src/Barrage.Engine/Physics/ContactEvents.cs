@@ -41,13 +41,9 @@ internal sealed class ContactEvents
     public void Stay(bool trigger, ColliderTable t, int a, int b)
     {
         var wanted = trigger ? StayHandlers.Trigger : StayHandlers.Collision;
-        if ((Heard(t, a) & wanted) == 0 && (Heard(t, b) & wanted) == 0) return;
+        if (((t.Hears[a] | t.Hears[b]) & wanted) == 0) return;
         _contacts.Add(new Event(Phase.Stay, trigger, t.Colliders[a]!, t.Bodies[a], t.Colliders[b]!, t.Bodies[b]));
     }
-
-    // The stay handlers of the objects a collider's events reach: its own and its body's.
-    private static StayHandlers Heard(ColliderTable t, int id) =>
-        t.Colliders[id]!.GameObject.Stays | (t.Bodies[id]?.GameObject.Stays ?? StayHandlers.None);
 
     /// <summary>Queues the end of a contact.</summary>
     public void Exit(bool trigger, ColliderTable t, int a, int b) =>

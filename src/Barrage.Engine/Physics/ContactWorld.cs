@@ -39,6 +39,7 @@ public sealed class ContactWorld
     private int[] _solidBodies = new int[16];
     private int _solidBodyCount;
     private int _step;
+    private bool _staysChanged;
 
     /// <summary>Creates an empty contact layer.</summary>
     public ContactWorld()
@@ -103,10 +104,14 @@ public sealed class ContactWorld
     /// <summary>A body joined an object that may already have colliders at or below it: they now report to it.</summary>
     internal void BodyAttached(Body body) => Replace(body.GameObject);
 
+    /// <summary>An object in the scene got a stay handler: the colliders' stay lookups are made again before the next search.</summary>
+    internal void StayHandlersChanged() => _staysChanged = true;
+
     /// <summary>One physics step: apply body moves, push movers out of solids, deliver end, begin and stay events.</summary>
     internal void Step()
     {
         _step++;
+        if (_staysChanged) RefreshHears();
         ApplyMoves();
         RefreshStatics();
         PushMovers();
@@ -114,6 +119,13 @@ public sealed class ContactWorld
         FindContacts();
         _pairs.EndUntouched(_step, _events, _table);
         _events.Deliver();
+    }
+
+    private void RefreshHears()
+    {
+        _staysChanged = false;
+        for (var id = 0; id < _table.IdCount; id++)
+            if (_table.Colliders[id] is not null) _table.FindHears(id);
     }
 
     private static int DynamicGroup(int layer) => layer * 2;

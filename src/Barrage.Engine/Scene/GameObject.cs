@@ -197,7 +197,11 @@ public sealed class GameObject
     {
         component.GameObject = this;
         _components.Add(component);
-        if (component is Behaviour b) Stays |= StepOverrides.Stays(b);
+        if (component is Behaviour b && (StepOverrides.Stays(b) & ~Stays) != 0)
+        {
+            Stays |= StepOverrides.Stays(b);
+            Scene?.Contacts.StayHandlersChanged();
+        }
 
         if (Scene is not null) Scene.AttachLive(component);
         return component;
