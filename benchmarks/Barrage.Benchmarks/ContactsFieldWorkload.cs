@@ -65,14 +65,8 @@ internal sealed class ContactsFieldWorkload
 
         public void Advance()
         {
-            for (var i = 0; i < _objects.Length; i++)
-            {
-                var p = _position[i];
-                p.X = Wrap(p.X + Step * _velocity[i].X);
-                p.Y = Wrap(p.Y + Step * _velocity[i].Y);
-                _position[i] = p;
-                _objects[i].Position = new Vector3(p, 0f);
-            }
+            Drift(_position, _velocity);
+            for (var i = 0; i < _objects.Length; i++) _objects[i].Position = new Vector3(_position[i], 0f);
 
             _host.Scene.Contacts.Step();
         }
@@ -147,14 +141,7 @@ internal sealed class ContactsFieldWorkload
 
         public void Advance()
         {
-            for (var i = 0; i < _position.Length; i++)
-            {
-                var p = _position[i];
-                p.X = Wrap(p.X + Step * _velocity[i].X);
-                p.Y = Wrap(p.Y + Step * _velocity[i].Y);
-                _position[i] = p;
-            }
-
+            Drift(_position, _velocity);
             Detect();
         }
 
@@ -183,6 +170,18 @@ internal sealed class ContactsFieldWorkload
         }
 
         private static int CellOf(float v) => Math.Clamp((int)(v / Cell), 0, Cells - 1);
+    }
+
+    // One step of every circle along its velocity, wrapping at the field's edges.
+    private static void Drift(Vector2[] position, Vector2[] velocity)
+    {
+        for (var i = 0; i < position.Length; i++)
+        {
+            var p = position[i];
+            p.X = Wrap(p.X + Step * velocity[i].X);
+            p.Y = Wrap(p.Y + Step * velocity[i].Y);
+            position[i] = p;
+        }
     }
 
     private static float Wrap(float v) => v < 0f ? v + Field : v >= Field ? v - Field : v;
