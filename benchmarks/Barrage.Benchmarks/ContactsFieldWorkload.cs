@@ -65,14 +65,8 @@ internal sealed class ContactsFieldWorkload
 
         public void Advance()
         {
-            for (var i = 0; i < _objects.Length; i++)
-            {
-                var p = _position[i];
-                p.X = Wrap(p.X + Step * _velocity[i].X);
-                p.Y = Wrap(p.Y + Step * _velocity[i].Y);
-                _position[i] = p;
-                _objects[i].Position = new Vector3(p, 0f);
-            }
+            Drift(_position, _velocity);
+            for (var i = 0; i < _objects.Length; i++) _objects[i].Position = new Vector3(_position[i], 0f);
 
             _host.Scene.Contacts.Step();
         }
@@ -116,6 +110,77 @@ internal sealed class ContactsFieldWorkload
                 var wrapped = new AetherVector(Wrap(p.X), Wrap(p.Y));
                 if (wrapped != p) body.Position = wrapped;
             }
+        }
+    }
+
+    /// <summary>
+    /// The plain reference: a uniform grid of 20-unit cells rebuilt each step (a list per cell), each circle tested
+    /// against the circles of its own and the eight neighbouring cells, the touching pairs kept in a hash set and diffed
+    /// against the last step's set for the begins and ends.
+    /// </summary>
+    public sealed class PlainGrid
+    {
+        private const float Cell = 20f;
+        private const int Cells = (int)(Field / Cell);
+
+        private readonly Vector2[] _position;
+        private readonly Vector2[] _velocity;
+        private readonly List<int>[] _cells = new List<int>[Cells * Cells];
+        private HashSet<long> _pairs = new();
+        private HashSet<long> _last = new();
+
+        public PlainGrid(ContactsFieldWorkload w)
+        {
+            _position = (Vector2[])w._start.Clone();
+            _velocity = w._velocity;
+            for (var i = 0; i < _cells.Length; i++) _cells[i] = new List<int>();
+            Detect();
+        }
+
+        public ContactTally Tally { get; } = new();
+
+        public void Advance()
+        {
+            Drift(_position, _velocity);
+            Detect();
+        }
+
+        private void Detect()
+        {
+            foreach (var cell in _cells) cell.Clear();
+            for (var i = 0; i < _position.Length; i++) _cells[CellOf(_position[i].Y) * Cells + CellOf(_position[i].X)].Add(i);
+            (_last, _pairs) = (_pairs, _last);
+            _pairs.Clear();
+            const float reach = 2 * Radius;
+            for (var i = 0; i < _position.Length; i++)
+            {
+                var cx = CellOf(_position[i].X);
+                var cy = CellOf(_position[i].Y);
+                for (var y = Math.Max(cy - 1, 0); y <= Math.Min(cy + 1, Cells - 1); y++)
+                for (var x = Math.Max(cx - 1, 0); x <= Math.Min(cx + 1, Cells - 1); x++)
+                    foreach (var j in _cells[y * Cells + x])
+                        if (j > i && Vector2.DistanceSquared(_position[i], _position[j]) < reach * reach)
+                            _pairs.Add(((long)i << 32) | (uint)j);
+            }
+
+            foreach (var pair in _pairs)
+                if (!_last.Contains(pair)) Tally.Begins += 2;
+            foreach (var pair in _last)
+                if (!_pairs.Contains(pair)) Tally.Ends += 2;
+        }
+
+        private static int CellOf(float v) => Math.Clamp((int)(v / Cell), 0, Cells - 1);
+    }
+
+    // One step of every circle along its velocity, wrapping at the field's edges.
+    private static void Drift(Vector2[] position, Vector2[] velocity)
+    {
+        for (var i = 0; i < position.Length; i++)
+        {
+            var p = position[i];
+            p.X = Wrap(p.X + Step * velocity[i].X);
+            p.Y = Wrap(p.Y + Step * velocity[i].Y);
+            position[i] = p;
         }
     }
 

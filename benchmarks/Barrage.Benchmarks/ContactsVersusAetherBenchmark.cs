@@ -2,14 +2,18 @@ using BenchmarkDotNet.Attributes;
 
 namespace Barrage.Benchmarks;
 
-/// <summary>One step of drifting sensor circles: our contact layer against Aether.Physics2D on the same workload.</summary>
+/// <summary>
+/// One step of drifting sensor circles: our contact layer against Aether.Physics2D and against a plain uniform grid
+/// with a hash set of pairs, on the same workload.
+/// </summary>
 [MemoryDiagnoser]
 public class ContactsVersusAetherBenchmark
 {
     private ContactsFieldWorkload.Ours _ours = null!;
     private ContactsFieldWorkload.Aether _aether = null!;
+    private ContactsFieldWorkload.PlainGrid _plain = null!;
 
-    [Params(1_000, 10_000)]
+    [Params(1_000, 10_000, 24_000)]
     public int Circles { get; set; }
 
     [GlobalSetup(Target = nameof(Ours))]
@@ -25,6 +29,16 @@ public class ContactsVersusAetherBenchmark
         _aether = new ContactsFieldWorkload.Aether(new ContactsFieldWorkload(Circles));
         for (var i = 0; i < 50; i++) _aether.Advance();
     }
+
+    [GlobalSetup(Target = nameof(UniformGrid))]
+    public void SetUpUniformGrid()
+    {
+        _plain = new ContactsFieldWorkload.PlainGrid(new ContactsFieldWorkload(Circles));
+        for (var i = 0; i < 50; i++) _plain.Advance();
+    }
+
+    [Benchmark]
+    public void UniformGrid() => _plain.Advance();
 
     [Benchmark(Baseline = true)]
     public void Aether() => _aether.Advance();

@@ -40,6 +40,7 @@ internal static class Program
                 Script = script,
                 Log = runtime.Log,
                 QuitRequested = () => runtime.QuitRequested,
+                FrameStats = options.FrameStats,
             };
             return WindowHost.Run(session, window);
         }

@@ -54,6 +54,7 @@ public sealed class HeadlessProgramTests : IDisposable
     [InlineData("--headless", "--time-servers", "good.host,bad host")]
     [InlineData("--headless", "--time-servers", "host:70000")]
     [InlineData("--headless", "--screenshot", "shot.png")]
+    [InlineData("--headless", "--frame-stats")]
     [InlineData("--headless", "--no-such-option")]
     public void Bad_arguments_exit_2_with_a_message_and_touch_nothing(params string[] args)
     {

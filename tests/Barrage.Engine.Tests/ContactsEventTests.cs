@@ -45,6 +45,36 @@ public class ContactsEventTests
     }
 
     [Theory]
+    [InlineData("own object")]
+    [InlineData("body's object")]
+    [InlineData("added in the scene")]
+    public void Stays_reach_a_stay_handler_wherever_it_sits_and_begin_and_end_still_reach_the_rest(string where)
+    {
+        var host = TestScene.Load();
+        var sensor = new Sensor();
+        var log = new ContactLog();
+        var a = host.Put("a", Vector2.Zero, Collider.Circle(10, 0, All, trigger: true), sensor);
+        var carrier = host.Put("carrier", new Vector2(100, 0), new Body());
+        var b = carrier.AddChild(new GameObject("b"));
+        b.Add(Collider.Circle(5, 0, All, trigger: true));
+        if (where == "own object") b.Add(log);
+        if (where == "body's object") carrier.Add(log);
+        host.Steps();
+        if (where == "added in the scene") b.Add(log);
+
+        carrier.Position = new Vector3(12, 0, 0);
+        host.Steps(3);
+        Assert.Equal(["TriggerEnter a", "TriggerStay a", "TriggerStay a"], log.Take());
+        Assert.Equal([b], sensor.Inside);
+
+        carrier.Position = new Vector3(100, 0, 0);
+        host.Steps();
+        Assert.Equal(["TriggerExit a"], log.Take());
+        Assert.Empty(sensor.Inside);
+        Assert.Equal(0, host.Scene.Contacts.ContactCount);
+    }
+
+    [Theory]
     [InlineData("first", "second")]
     [InlineData("second", "first")]
     public void In_one_step_the_end_of_a_contact_is_delivered_before_the_begin_of_another(string from, string to)

@@ -37,12 +37,15 @@ public class ContactsGridTests
     }
 
     [Theory]
-    [InlineData(1, 4, false)]
-    [InlineData(2, 4, false)]
-    [InlineData(3, 4, true)]  // strays far away make the grids hash their cells
-    [InlineData(4, 32, false)] // small groups are tested directly against each other
-    [InlineData(5, 32, true)]
-    public void Contacts_found_by_the_grids_match_a_brute_force_search(int seed, int layers, bool strays)
+    [InlineData(1, 4, false, 600f, 0.05f)]
+    [InlineData(2, 4, false, 600f, 0.05f)]
+    [InlineData(3, 4, true, 600f, 0.05f)]  // strays far away make the grids hash their cells
+    [InlineData(4, 32, false, 600f, 0.05f)] // small groups are tested directly against each other
+    [InlineData(5, 32, true, 600f, 0.05f)]
+    [InlineData(6, 1, false, 60f, 0.02f)]  // a dense cluster with a few large ones among the small (their own list)
+    [InlineData(7, 2, false, 40f, 0f)]     // a denser cluster, everyone alike
+    [InlineData(8, 1, true, 60f, 0.02f)]   // a cluster and far strays
+    public void Contacts_found_by_the_grids_match_a_brute_force_search(int seed, int layers, bool strays, float spread, float largeShare)
     {
         var random = new GameRandom(seed);
         var host = TestScene.Load();
@@ -53,7 +56,7 @@ public class ContactsGridTests
             var layer = random.Range(0, layers);
             var mask = layers == 4 ? (uint)random.Range(1, 16) : (uint)random.Range(1, int.MaxValue) | (uint)random.Range(0, 2) << 31;
             // Mostly small, a few very large, so both the narrow cell walk and the look-at-everyone path run.
-            var size = random.Value < 0.05f ? random.Range(100f, 400f) : random.Range(0.5f, 20f);
+            var size = random.Value < largeShare ? random.Range(100f, 400f) : random.Range(0.5f, 20f);
             var kind = random.Range(0, 3); // 0 trigger, 1 solid with a kinematic body, 2 static wall
             var collider = random.Value < 0.5f
                 ? Collider.Circle(size, layer, mask, trigger: kind == 0)
@@ -68,7 +71,7 @@ public class ContactsGridTests
 
         Vector2 RandomPoint() => strays && random.Value < 0.03f
             ? new Vector2(random.Range(-1e6f, 1e6f), random.Range(-1e6f, 1e6f))
-            : new Vector2(random.Range(-600f, 600f), random.Range(-600f, 600f));
+            : new Vector2(random.Range(-spread, spread), random.Range(-spread, spread));
 
         for (var i = 0; i < 300; i++) Spawn(i);
         var spawned = 300;
@@ -80,7 +83,8 @@ public class ContactsGridTests
             {
                 if (o.IsRemovalScheduled) continue;
                 var roll = random.Value;
-                if (roll < 0.3f) o.Translate(new Vector2(random.Range(-15f, 15f), random.Range(-15f, 15f)));
+                var move = MathF.Min(15f, spread / 8f);
+                if (roll < 0.3f) o.Translate(new Vector2(random.Range(-move, move), random.Range(-move, move)));
                 else if (roll < 0.32f) o.Position = new Vector3(RandomPoint(), 0f);
                 else if (roll < 0.34f) c.Enabled = !c.Enabled;
                 else if (roll < 0.36f) o.SetActive(!o.ActiveSelf);

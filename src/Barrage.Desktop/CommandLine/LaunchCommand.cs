@@ -64,6 +64,7 @@ public static class LaunchCommand
         var timeServers = new Option<string>("--time-servers") { Description = "Time servers for this run, comma-separated host or host:port (headless and screenshot runs ask none unless given)", HelpName = "LIST" };
         var screenshot = new Option<string>("--screenshot") { Description = "Window mode: after --seconds, save a PNG of the window to FILE and quit", HelpName = "FILE" };
         var listOperations = new Option<bool>("--list-operations") { Description = "Print the operations a script can press, with the panel of each, and quit" };
+        var frameStats = new Option<bool>("--frame-stats") { Description = "Window mode: show frame times and CPU use (F3 toggles them) and print the frame report at quit" };
 
         // Found out before a long run rather than after it.
         Check(save, PathChecks.SaveProblem);
@@ -84,7 +85,7 @@ public static class LaunchCommand
             if (!WebAddress.TryParse(r.GetValueOrDefault<string>(), out _)) r.AddError("--review-address must be an absolute http or https address");
         });
 
-        var root = new RootCommand(Description) { save, seed, headless, seconds, script, dump, accessCode, review, screenshot, listOperations, timeServers };
+        var root = new RootCommand(Description) { save, seed, headless, seconds, script, dump, accessCode, review, screenshot, listOperations, timeServers, frameStats };
         root.Validators.Add(r =>
         {
             var isHeadless = r.GetValue(headless);
@@ -94,6 +95,7 @@ public static class LaunchCommand
             if (!isHeadless && !isScreenshot && r.GetResult(seconds) is not null)
                 r.AddError("--seconds needs --headless or --screenshot");
             if (isHeadless && isScreenshot) r.AddError("--screenshot needs the window; leave out --headless");
+            if (isHeadless && r.GetValue(frameStats)) r.AddError("--frame-stats needs the window; leave out --headless");
         });
         root.SetAction(p => launch(new LaunchOptions(
             SavePath: p.GetValue(save),
@@ -106,7 +108,8 @@ public static class LaunchCommand
             ReviewAddress: p.GetValue(review),
             ScreenshotPath: p.GetValue(screenshot),
             ListOperations: p.GetValue(listOperations),
-            TimeServers: p.GetResult(timeServers) is null ? null : ServerList(p.GetValue(timeServers)))));
+            TimeServers: p.GetResult(timeServers) is null ? null : ServerList(p.GetValue(timeServers)),
+            FrameStats: p.GetValue(frameStats))));
 
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

@@ -12,7 +12,8 @@ public sealed record LaunchOptions(
     string? ReviewAddress = null,
     string? ScreenshotPath = null,
     bool ListOperations = false,
-    IReadOnlyList<string>? TimeServers = null)
+    IReadOnlyList<string>? TimeServers = null,
+    bool FrameStats = false)
 {
     /// <summary>Game seconds a headless run lasts when --seconds is not given.</summary>
     public const double DefaultSeconds = 60;
@@ -22,7 +23,7 @@ public sealed record LaunchOptions(
     {
         builder.Append($"SavePath = {SavePath}, Seed = {Seed}, Headless = {Headless}, Seconds = {Seconds}, ")
             .Append($"ScriptPath = {ScriptPath}, DumpPath = {DumpPath}, ReviewAddress = {ReviewAddress}, ScreenshotPath = {ScreenshotPath}, ListOperations = {ListOperations}, ")
-            .Append($"TimeServers = {(TimeServers is null ? "" : string.Join(",", TimeServers))}");
+            .Append($"TimeServers = {(TimeServers is null ? "" : string.Join(",", TimeServers))}, FrameStats = {FrameStats}");
         return true;
     }
 }

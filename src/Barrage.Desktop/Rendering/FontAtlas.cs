@@ -56,11 +56,36 @@ internal sealed class FontAtlas : IDisposable
         }
 
         var codepoints = CharacterSet.CodePoints(File.ReadAllText(charsPath, Encoding.UTF8));
-        var font = Raylib.LoadFontEx(fontPath, BaseSize, codepoints, codepoints.Length);
-        // Mipmaps keep small text smooth when the 32 px glyphs are drawn at half size or less.
-        Raylib.GenTextureMipmaps(ref font.Texture);
+        var font = Rasterize(File.ReadAllBytes(fontPath), codepoints);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return new FontAtlas(font, owned: true);
+    }
+
+    // The glyphs packed into one atlas image whose mipmaps are made on the CPU before the upload: mipmaps keep small
+    // text smooth when the 32 px glyphs are drawn at half size or less, and a software GL takes about a tenth of a
+    // second to make them from the texture, a good part of the window's start-up.
+    private static unsafe Font Rasterize(byte[] fontFile, int[] codepoints)
+    {
+        const int padding = 4;
+        fixed (byte* file = fontFile)
+        fixed (int* wanted = codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(file, fontFile.Length, BaseSize, wanted, codepoints.Length, FontType.Default);
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, padding, 0);
+            Raylib.ImageMipmaps(&atlas);
+            var font = new Font
+            {
+                BaseSize = BaseSize,
+                GlyphCount = codepoints.Length,
+                GlyphPadding = padding,
+                Glyphs = glyphs,
+                Recs = recs,
+                Texture = Raylib.LoadTextureFromImage(atlas),
+            };
+            Raylib.UnloadImage(atlas);
+            return font;
+        }
     }
 
     /// <summary>Lays a text out in lines at a font size; lines longer than <paramref name="wrapWidth"/> (when above 0) break at a character.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Barrage.Engine.Looks;
 using Barrage.Engine.Scene;
+using Barrage.Engine.Ui;
 using Raylib_cs;
 
 namespace Barrage.Desktop.Rendering;
@@ -8,6 +9,9 @@ namespace Barrage.Desktop.Rendering;
 /// <summary>
 /// Draws every active object's look as one rotated textured quad from the atlas, lowest layer first (objects of a
 /// layer keep scene order), skipping what the camera does not see. Hit flashes add a white silhouette on top.
+/// Large rings (ranges, auras) are drawn as a thin band of triangles instead: a textured quad that size would make a
+/// software rasteriser fill the whole disc every frame for a line at its rim. A plain box at the bottom that covers
+/// the whole screen (the arena's floor) is not drawn at all: its colour over the floor becomes the clear colour.
 /// </summary>
 internal sealed class LookRenderer(LookAtlas atlas)
 {
@@ -25,14 +29,38 @@ internal sealed class LookRenderer(LookAtlas atlas)
     private long[] _order = new long[1024];
     private int _count;
 
-    /// <summary>Draws the looks of <paramref name="scene"/> in reference pixels; <paramref name="pixelScale"/> is window pixels per reference pixel.</summary>
-    public void Draw(Scene scene, WorldView view, float pixelScale)
+    /// <summary>Number of looks drawn in the last frame.</summary>
+    public int Drawn => _count;
+
+    private int _first;
+
+    /// <summary>
+    /// Finds the looks of <paramref name="scene"/> to draw this frame; <paramref name="pixelScale"/> is window pixels per
+    /// reference pixel. Returns the colour of a screen-covering floor box to lay over the clear colour, or null.
+    /// </summary>
+    public Color? Collect(Scene scene, WorldView view, float pixelScale)
     {
         _count = 0;
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++) Collect(roots[i], view, pixelScale);
         Array.Sort(_order, _items, 0, _count);
-        for (var i = 0; i < _count; i++) DrawItem(in _items[i]);
+        _first = _count > 0 && CoversScreen(_items[0]) ? 1 : 0;
+        return _first == 1 ? Palette.Of(_items[0].Key.Fill) with { A = _items[0].Alpha } : null;
+    }
+
+    /// <summary>Draws what <see cref="Collect"/> found, lowest layer first, in reference pixels.</summary>
+    public void Draw()
+    {
+        for (var i = _first; i < _count; i++) DrawItem(in _items[i]);
+    }
+
+    // A box look with no outline, no flash and no turn whose inside (inset by its soft edge) holds the whole screen.
+    private static bool CoversScreen(in Item item)
+    {
+        if (item.Key.Shape != LookShape.Box || item.Key.Outline.A != 0 || item.Flash != 0 || item.Rotation != 0f) return false;
+        var half = item.Size / 2f - new Vector2(2f);
+        return item.Centre.X - half.X <= 0 && item.Centre.Y - half.Y <= 0
+            && item.Centre.X + half.X >= Canvas.Reference.X && item.Centre.Y + half.Y >= Canvas.Reference.Y;
     }
 
     private void Collect(GameObject o, WorldView view, float pixelScale)
@@ -71,10 +99,30 @@ internal sealed class LookRenderer(LookAtlas atlas)
 
     private void DrawItem(in Item item)
     {
+        if (item.Key.Shape == LookShape.Ring && MathF.Max(item.Size.X, item.Size.Y) >= LargeRing)
+        {
+            DrawLargeRing(item);
+            return;
+        }
+
         Quad(atlas.Get(item.Key), item, new Color((byte)255, (byte)255, (byte)255, item.Alpha));
         if (item.Flash == 0) return;
         var mask = item.Key with { Fill = Rgba.White, Outline = Rgba.Clear, Mask = true };
         Quad(atlas.Get(mask), item, new Color((byte)255, (byte)255, (byte)255, (byte)(item.Flash * item.Alpha / 255)));
+    }
+
+    // Reference pixels across from which a ring is drawn as a band.
+    private const float LargeRing = 96f;
+
+    private const float RingBand = 2f;
+
+    private static void DrawLargeRing(in Item item)
+    {
+        var outer = MathF.Min(item.Size.X, item.Size.Y) / 2f;
+        var colour = Palette.Of(item.Key.Fill) with { A = item.Alpha };
+        // About one segment per 8 pixels of rim keeps the circle round at any size.
+        var segments = Math.Clamp((int)(MathF.Tau * outer / 8f), 32, 256);
+        Raylib.DrawRing(item.Centre, outer - RingBand, outer, 0f, 360f, segments, colour);
     }
 
     private static void Quad(in AtlasEntry entry, in Item item, Color tint)

@@ -19,6 +19,15 @@ internal static class Palette
     /// <summary>The colour scaled towards black by <paramref name="factor"/> (0 to 1 keeps that share).</summary>
     public static Color Darken(Color c, float factor) => new((byte)(c.R * factor), (byte)(c.G * factor), (byte)(c.B * factor), c.A);
 
+    /// <summary>An opaque colour with <paramref name="top"/> blended over it, as the GPU blends a translucent layer.</summary>
+    public static Color Over(Color below, Color top)
+    {
+        var a = top.A / 255f;
+        return new Color(Mix(below.R, top.R, a), Mix(below.G, top.G, a), Mix(below.B, top.B, a), (byte)255);
+    }
+
+    private static byte Mix(byte below, byte top, float a) => (byte)MathF.Round(top * a + below * (1f - a));
+
     /// <summary>Outside the 16:9 screen.</summary>
     public static readonly Color Letterbox = new(6, 8, 14, 255);
 

@@ -15,6 +15,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly LookAtlas _atlas = new();
     private readonly LookRenderer _looks;
     private readonly UiRenderer _ui;
+    private readonly WorldUiRenderer _world;
+    private readonly TextLayoutCache _notes;
+    private const float NoteSize = 16f;
     private readonly SoftShapes _shapes = new();
 
     /// <summary>Loads the font from <paramref name="fontsDirectory"/> and prepares the look atlas.</summary>
@@ -22,10 +25,16 @@ public sealed class SceneRenderer : IDisposable
     {
         _font = FontAtlas.Load(fontsDirectory);
         _looks = new LookRenderer(_atlas);
-        _ui = new UiRenderer(_font, new TextLayoutCache(_font), _shapes);
+        var layouts = new TextLayoutCache(_font);
+        _ui = new UiRenderer(_font, layouts, _shapes);
+        _world = new WorldUiRenderer(_font, layouts, _shapes);
+        _notes = new TextLayoutCache(_font);
         // Shapes are drawn in both windings (mirrored quads, line strips), so nothing may be culled.
         Rlgl.DisableBackfaceCulling();
     }
+
+    /// <summary>Number of looks (sprites) drawn in the last frame.</summary>
+    public int LooksDrawn => _looks.Drawn;
 
     /// <summary>The font directory beside the program.</summary>
     public static string BundledFontsDirectory => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
@@ -33,21 +42,42 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws one frame of <paramref name="scene"/>; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Engine.Scene.Scene scene, ScreenFit fit, PointerState pointer, double time)
     {
-        Raylib.ClearBackground(Palette.Letterbox);
+        // The floor (with a screen-covering floor box over it) is the clear colour and the spare sides are filled:
+        // no full-screen layer is drawn twice.
+        var view = WorldView.Of(scene.MainCamera);
+        var cover = _looks.Collect(scene, view, fit.Scale);
+        Raylib.ClearBackground(cover is { } c ? Palette.Over(Palette.Floor, c) : Palette.Floor);
         var size = Canvas.Reference * fit.Scale;
+        DrawLetterbox(fit.Offset, size);
         Raylib.BeginScissorMode((int)MathF.Round(fit.Offset.X), (int)MathF.Round(fit.Offset.Y), (int)MathF.Round(size.X), (int)MathF.Round(size.Y));
         Raylib.BeginMode2D(new Camera2D(fit.Offset, Vector2.Zero, 0f, fit.Scale));
 
-        var view = WorldView.Of(scene.MainCamera);
-        FloorRenderer.Draw(view);
-        _looks.Draw(scene, view, fit.Scale);
+        FloorRenderer.Draw(view, cover);
+        _looks.Draw();
         LineRenderer.Draw(scene.Ui.Lines, view);
-        _ui.DrawWorldElements(scene.Ui.WorldElements, view);
+        _world.Draw(scene.Ui, view);
         _ui.DrawCanvases(scene.Ui, pointer, time);
-        _ui.DrawWorldElements(scene.Ui.WorldElements, view, overScreen: true);
+        _world.DrawOverScreen();
 
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
+    }
+
+    private static void DrawLetterbox(Vector2 offset, Vector2 size)
+    {
+        float w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (offset.X > 0) Raylib.DrawRectangleRec(new Rectangle(0, 0, offset.X, h), Palette.Letterbox);
+        if (offset.X + size.X < w) Raylib.DrawRectangleRec(new Rectangle(offset.X + size.X, 0, w - offset.X - size.X, h), Palette.Letterbox);
+        if (offset.Y > 0) Raylib.DrawRectangleRec(new Rectangle(0, 0, w, offset.Y), Palette.Letterbox);
+        if (offset.Y + size.Y < h) Raylib.DrawRectangleRec(new Rectangle(0, offset.Y + size.Y, w, h - offset.Y - size.Y), Palette.Letterbox);
+    }
+
+    /// <summary>Draws a one-line note (the frame figures) at the window's top left, above everything.</summary>
+    public void DrawNote(string text)
+    {
+        var layout = _notes.For(this, text, NoteSize);
+        Raylib.DrawRectangleRec(new Rectangle(0, 0, layout.Width + 12f, layout.Height + 8f), Palette.Fade(Palette.Letterbox, 0.85f));
+        _font.Draw(layout, new Vector2(6f, 4f), 0f, TextAlign.Left, Palette.Text, 1f);
     }
 
     /// <inheritdoc />

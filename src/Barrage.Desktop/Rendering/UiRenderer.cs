@@ -7,15 +7,14 @@ using UiImage = Barrage.Engine.Ui.Image;
 namespace Barrage.Desktop.Rendering;
 
 /// <summary>
-/// Draws the UI model: every shown canvas tree in order (parents under children, components in order) in reference
-/// pixels, and the world-space labels and images through the camera.
+/// Draws the UI model's screen part: every shown canvas tree in order (parents under children, components in order)
+/// in reference pixels.
 /// </summary>
 internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts, SoftShapes shapes)
 {
     private const float PanelCorner = 10f;
     private const float ButtonCorner = 8f;
     private const float FieldPadding = 8f;
-    private static readonly Vector2 WorldTextPadding = new(14f, 5f);
 
     // A panel on the canvas is drawn opaque, so nothing under it (world or buttons) shows through its text.
     private const byte TopPanelAlpha = 255;
@@ -187,7 +186,7 @@ internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts, SoftSh
     }
 
     /// <summary>A flat image: the filled share of its rectangle, shaded by its flipbook frame.</summary>
-    private static void DrawImage(UiImage image, Rectangle r)
+    internal static void DrawImage(UiImage image, Rectangle r)
     {
         if (image.Color.A == 0) return;
         var fill = Math.Clamp(image.FillAmount, 0f, 1f);
@@ -204,45 +203,5 @@ internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts, SoftSh
             ? new Rectangle(r.X, r.Y + r.Height * (1f - fill), r.Width, r.Height * fill)
             : new Rectangle(image.FlipX ? r.X + r.Width * (1f - fill) : r.X, r.Y, r.Width * fill, r.Height);
         Raylib.DrawRectangleRec(part, colour);
-    }
-
-    /// <summary>A world label's background hugs its text (a short popup gets a short strip, not the whole box).</summary>
-    private void DrawTextBackdrop(Label label, TextLayout layout, Vector2 centre, float scale)
-    {
-        if (label.Background.A == 0 || layout.Lines.Length == 0) return;
-        var size = new Vector2(layout.Width + 2f * WorldTextPadding.X, layout.Height + 2f * WorldTextPadding.Y) * scale;
-        shapes.Box(new Rectangle(centre - size / 2f, size), 6f * scale, Palette.Of(label.Background));
-    }
-
-    /// <summary>
-    /// Draws world-space labels (centred on their object, with a shadow) and images through the camera: those that
-    /// belong under the screen UI, or with <paramref name="overScreen"/> the labels drawn above it (messages).
-    /// </summary>
-    public void DrawWorldElements(IReadOnlyList<UiElement> elements, WorldView view, bool overScreen = false)
-    {
-        for (var i = 0; i < elements.Count; i++)
-        {
-            var e = elements[i];
-            if ((e is Label { OverScreen: true }) != overScreen || !e.GameObject.ActiveInHierarchy) continue;
-            var scale = view.Zoom * e.GameObject.WorldScale;
-            var centre = view.ToScreen(e.GameObject.Position2);
-            var size = e.Size * scale;
-            var r = new Rectangle(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
-            switch (e)
-            {
-                case Label label:
-                    var layout = layouts.For(label, e.Size.X);
-                    DrawTextBackdrop(label, layout, centre, scale);
-                    var box = MathF.Max(e.Size.X, layout.Width) * scale;
-                    var topLeft = new Vector2(centre.X - box / 2f, centre.Y - layout.Height * scale / 2f);
-                    font.Draw(layout, topLeft + new Vector2(1.5f, 1.5f), box, label.Align, Palette.Fade(Palette.TextShadow, label.Color.A / 255f), scale);
-                    font.Draw(layout, topLeft, box, label.Align, Palette.Of(label.Color), scale);
-                    break;
-                case UiImage image:
-                    DrawBackground(e, r);
-                    DrawImage(image, r);
-                    break;
-            }
-        }
     }
 }

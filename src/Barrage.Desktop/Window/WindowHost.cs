@@ -8,7 +8,8 @@ namespace Barrage.Desktop.Window;
 /// <summary>
 /// The desktop window around a game session: a resizable 1280x720 window that runs frames at the game's target
 /// frame rate with the real frame time, pauses the game while minimised or unfocused, and sends the quit notice on
-/// close. Each frame: poll input, step the session, draw.
+/// close. Each frame: poll input, step the session, draw, swap, wait out the rest of the frame. The wait is the
+/// host's own (not the window library's), so the frame report can tell the work of a frame from its wait.
 /// </summary>
 public static class WindowHost
 {
@@ -22,6 +23,7 @@ public static class WindowHost
             return CommandLine.ExitCodes.NoDisplay;
         }
 
+        var stats = new FrameStats(SinceLaunch(), keepAll: options.FrameStats);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(1280, 720, options.Title);
@@ -37,30 +39,37 @@ public static class WindowHost
             // Escape belongs to the game's fields, not to closing the window.
             Raylib.SetExitKey(KeyboardKey.Null);
             using var renderer = new SceneRenderer(options.FontsDirectory);
-            return Loop(session, options, renderer);
+            return Loop(session, options, renderer, stats);
         }
         finally
         {
             Raylib.CloseWindow();
+            if (options.FrameStats)
+                foreach (var line in stats.Report()) Console.WriteLine(line);
         }
     }
 
-    private static int Loop(GameSession session, WindowOptions options, SceneRenderer renderer)
+    private static TimeSpan SinceLaunch()
+    {
+        using var self = Process.GetCurrentProcess();
+        return DateTime.Now - self.StartTime;
+    }
+
+    private static int Loop(GameSession session, WindowOptions options, SceneRenderer renderer, FrameStats stats)
     {
         using var input = new WindowInput();
         var focus = new FocusPause();
         var clock = Stopwatch.StartNew();
         var lastFrame = clock.Elapsed.TotalSeconds;
-        var targetFps = 0;
         var nextStep = 0;
+        var showStats = options.FrameStats;
+        var first = true;
         while (!Raylib.WindowShouldClose())
         {
-            var fps = session.Host.Time.TargetFrameRate;
-            if (fps != targetFps) Raylib.SetTargetFPS(targetFps = fps);
-
             var now = clock.Elapsed.TotalSeconds;
             var dt = (float)(now - lastFrame);
             lastFrame = now;
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) showStats = !showStats;
             var fit = ScreenFit.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (focus.Update(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused()) is { } paused) session.Pause(paused);
             if (!focus.Paused)
@@ -70,10 +79,21 @@ public static class WindowHost
                 session.Frame(dt);
             }
 
+            var updated = clock.Elapsed.TotalSeconds;
+
             Raylib.BeginDrawing();
             renderer.Draw(session.Scene, fit, input.Pointer, now);
+            if (showStats) renderer.DrawNote(stats.Live);
             var shot = options.ScreenshotPath is { } path && now >= options.Seconds ? Screenshot.Save(path) : (bool?)null;
-            Raylib.EndDrawing();
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SwapScreenBuffer();
+            var workEnd = clock.Elapsed.TotalSeconds;
+            // The first frame's length is the time since the loop began; after that, start to start.
+            stats.Add(first ? workEnd - now : dt, workEnd - now, updated - now);
+            stats.Sprites = renderer.LooksDrawn;
+            first = false;
+            WaitForFrameEnd(now, session.Host.Time.TargetFrameRate, clock);
+            Raylib.PollInputEvents();
 
             if (shot is { } saved)
             {
@@ -86,6 +106,15 @@ public static class WindowHost
 
         session.Quit();
         return 0;
+    }
+
+    /// <summary>Waits until one frame at <paramref name="fps"/> has passed since <paramref name="frameStart"/> (no wait at 0).</summary>
+    private static void WaitForFrameEnd(double frameStart, int fps, Stopwatch clock)
+    {
+        if (fps <= 0) return;
+        var left = frameStart + 1.0 / fps - clock.Elapsed.TotalSeconds;
+        // The window library's wait sleeps most of it and spins only the last moment, so frames stay on time.
+        if (left > 0) Raylib.WaitTime(left);
     }
 
     /// <summary>Does the script steps due by <paramref name="now"/>; returns the index of the first step still to come.</summary>

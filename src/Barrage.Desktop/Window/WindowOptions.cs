@@ -21,6 +21,9 @@ public sealed record WindowOptions
     /// <summary>Asked after every frame; true ends the window as if it was closed (the game asked to quit).</summary>
     public Func<bool> QuitRequested { get; init; } = static () => false;
 
+    /// <summary>Show the frame figures from the start and print the frame report at quit (F3 shows or hides them anyway).</summary>
+    public bool FrameStats { get; init; }
+
     /// <summary>Where the font files are; the ones beside the program by default.</summary>
     public string FontsDirectory { get; init; } = Rendering.SceneRenderer.BundledFontsDirectory;
 }

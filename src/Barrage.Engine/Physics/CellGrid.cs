@@ -7,6 +7,9 @@ namespace Barrage.Engine.Physics;
 /// its box by the largest half extent in the grid. The cells are stored row by row over the box of all centres,
 /// so a query reads one contiguous run per row; when the centres are spread too thinly for that (a few strays far
 /// away) the cells are hashed instead. Rebuilt whole in linear time, reusing its arrays.
+/// A few colliders far larger than the rest (a detection area among aircraft) would widen every query by their
+/// size: in row order they are kept on a list of their own that every query visits, so the others' queries widen
+/// only by the largest of the rest. Entries are visited in the same order either way.
 /// </summary>
 internal sealed class CellGrid
 {
@@ -22,6 +25,13 @@ internal sealed class CellGrid
     private int[] _scratchX = Array.Empty<int>();
     private int[] _scratchY = Array.Empty<int>();
     private int[] _scratchKey = Array.Empty<int>();
+    private float[] _x = Array.Empty<float>();
+    private float[] _y = Array.Empty<float>();
+    private float[] _reachX = Array.Empty<float>();
+    private float[] _reachY = Array.Empty<float>();
+    private int[] _large = Array.Empty<int>();
+    private int _largeCount;
+    private float _queryHalf;
     private float _inverseCell = 1f;
     private bool _hashed;
     private int _originX;
@@ -32,6 +42,9 @@ internal sealed class CellGrid
 
     /// <summary>Number of colliders in the grid.</summary>
     public int Count { get; private set; }
+
+    /// <summary>True when the cells are hashed (centres spread thinly) rather than stored row by row.</summary>
+    public bool Hashed => _hashed;
 
     /// <summary>The largest half width or height of the colliders in the grid.</summary>
     public float MaxHalf { get; private set; }
@@ -70,6 +83,10 @@ internal sealed class CellGrid
         Grow(ref _scratchX, live);
         Grow(ref _scratchY, live);
         Grow(ref _scratchKey, live);
+        Grow(ref _x, live);
+        Grow(ref _y, live);
+        Grow(ref _reachX, live);
+        Grow(ref _reachY, live);
 
         int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
         var n = 0;
@@ -125,7 +142,41 @@ internal sealed class CellGrid
             _shapes[at] = shapes[_scratchId[k]];
             _cellX[at] = _scratchX[k];
             _cellY[at] = _scratchY[k];
+            if (_hashed) continue;
+            ref readonly var placed = ref shapes[_scratchId[k]];
+            _x[at] = placed.Centre.X;
+            _y[at] = placed.Centre.Y;
+            _reachX[at] = placed.Half.X;
+            _reachY[at] = placed.Half.Y;
         }
+
+        FindLarge(live > 0 ? sumHalf / live : 0f);
+    }
+
+    // Entries more than twice the typical size go on the large list (in entry order); queries widen by the rest.
+    private void FindLarge(float typicalHalf)
+    {
+        _largeCount = 0;
+        _queryHalf = MaxHalf;
+        if (_hashed || Count == 0) return;
+        var limit = 2f * typicalHalf;
+        var rest = 0f;
+        for (var k = 0; k < Count; k++)
+        {
+            var h = MathF.Max(_shapes[k].Half.X, _shapes[k].Half.Y);
+            if (h <= limit)
+            {
+                rest = MathF.Max(rest, h);
+                continue;
+            }
+
+            if (_largeCount == _large.Length) Array.Resize(ref _large, Math.Max(8, _largeCount * 2));
+            _large[_largeCount++] = k;
+        }
+
+        // Visiting every large entry costs each query; worth it only while they are few.
+        if (_largeCount > 8) _largeCount = 0;
+        else _queryHalf = rest;
     }
 
     /// <summary>Visits the entry of every collider whose centre cell can hold a collider touching the box.</summary>
@@ -138,16 +189,31 @@ internal sealed class CellGrid
     public void VisitAfter<T>(int after, Vector2 min, Vector2 max, ref T visitor) where T : struct, IGridVisitor
     {
         if (Count == 0) return;
-        var x0 = CellOf(min.X - MaxHalf);
-        var x1 = CellOf(max.X + MaxHalf);
-        var y0 = CellOf(min.Y - MaxHalf);
-        var y1 = CellOf(max.Y + MaxHalf);
+        var x0 = CellOf(min.X - _queryHalf);
+        var x1 = CellOf(max.X + _queryHalf);
+        var y0 = CellOf(min.Y - _queryHalf);
+        var y1 = CellOf(max.Y + _queryHalf);
         if (_hashed)
         {
             VisitHashed(after, x0, x1, y0, y1, ref visitor);
             return;
         }
 
+        if (_largeCount > 0)
+        {
+            var merged = new WithLarge<T>(this, FirstLargeAfter(after), visitor);
+            VisitRows(after, x0, x1, y0, y1, ref merged);
+            merged.Finish();
+            visitor = merged.Inner;
+            return;
+        }
+
+        VisitRows(after, x0, x1, y0, y1, ref visitor);
+    }
+
+    // Dense rows only: entries come in ascending order (rows upwards, cells left to right, each cell's run in order).
+    private void VisitRows<T>(int after, int x0, int x1, int y0, int y1, ref T visitor) where T : struct, IGridVisitor
+    {
         x0 = Math.Max(x0 - _originX, 0);
         x1 = Math.Min(x1 - _originX, _width - 1);
         y0 = Math.Max(y0 - _originY, 0);
@@ -168,6 +234,35 @@ internal sealed class CellGrid
             var end = _start[first + x1 + 1];
             for (var k = _start[first + x0]; k < end; k++) visitor.Visit(k);
         }
+    }
+
+    /// <summary>Merges the large entries after the query's own into an ascending run of entries, each once.</summary>
+    private struct WithLarge<T>(CellGrid grid, int next, T inner) : IGridVisitor where T : struct, IGridVisitor
+    {
+        /// <summary>The wrapped visitor (copied back by the caller, since it may keep results).</summary>
+        public T Inner = inner;
+
+        private int _next = next;
+
+        public void Visit(int entry)
+        {
+            var large = grid._large;
+            while (_next < grid._largeCount && large[_next] < entry) Inner.Visit(large[_next++]);
+            if (_next < grid._largeCount && large[_next] == entry) _next++;
+            Inner.Visit(entry);
+        }
+
+        public void Finish()
+        {
+            while (_next < grid._largeCount) Inner.Visit(grid._large[_next++]);
+        }
+    }
+
+    private int FirstLargeAfter(int after)
+    {
+        var i = 0;
+        while (i < _largeCount && _large[i] <= after) i++;
+        return i;
     }
 
     private void VisitHashed<T>(int after, int x0, int x1, int y0, int y1, ref T visitor) where T : struct, IGridVisitor
@@ -194,9 +289,30 @@ internal sealed class CellGrid
 
     private int Bucket(int cx, int cy) => (int)(((uint)cx * 73856093u) ^ ((uint)cy * 19349663u)) & _bucketMask;
 
-    private static void Grow(ref int[] array, int size)
+    private static void Grow<TItem>(ref TItem[] array, int size)
     {
-        if (array.Length < size) array = new int[Math.Max(size, array.Length * 2)];
+        if (array.Length < size) array = new TItem[Math.Max(size, array.Length * 2)];
+    }
+
+    /// <summary>
+    /// Passes on only the entries whose boxes overlap a query box: in a crowd most entries of the cells walked are
+    /// too far away, and this test on flat arrays turns them down before the full shape test. Row-stored grids only.
+    /// </summary>
+    public struct Near<T>(CellGrid grid, Vector2 min, Vector2 max, T inner) : IGridVisitor where T : struct, IGridVisitor
+    {
+        /// <summary>The wrapped visitor.</summary>
+        public T Inner = inner;
+
+        private readonly Vector2 _centre = (min + max) / 2f;
+        private readonly Vector2 _half = (max - min) / 2f;
+
+        /// <inheritdoc />
+        public void Visit(int entry)
+        {
+            if (MathF.Abs(grid._x[entry] - _centre.X) > _half.X + grid._reachX[entry]
+                || MathF.Abs(grid._y[entry] - _centre.Y) > _half.Y + grid._reachY[entry]) return;
+            Inner.Visit(entry);
+        }
     }
 }
 

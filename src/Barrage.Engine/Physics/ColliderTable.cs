@@ -27,6 +27,9 @@ internal sealed class ColliderTable
     /// <summary>What each collider belongs to for "never meet yourself": its body, or its object when it has none.</summary>
     public object?[] Owners = new object?[64];
 
+    /// <summary>The stay handlers of the objects each collider's events reach (its own and its body's).</summary>
+    public Scene.StayHandlers[] Hears = new Scene.StayHandlers[64];
+
     /// <summary>The group each collider is in.</summary>
     public int[] GroupOf = new int[64];
 
@@ -56,6 +59,7 @@ internal sealed class ColliderTable
             Array.Resize(ref Masks, size);
             Array.Resize(ref Triggers, size);
             Array.Resize(ref Owners, size);
+            Array.Resize(ref Hears, size);
             Array.Resize(ref GroupOf, size);
             Array.Resize(ref SlotInGroup, size);
             Array.Resize(ref SolidSlot, size);
@@ -93,7 +97,12 @@ internal sealed class ColliderTable
         Bodies[id] = body;
         // Colliders of one object always share its body, so the body (or the object) tells who belongs together.
         Owners[id] = (object?)body ?? c.GameObject;
+        FindHears(id);
     }
+
+    /// <summary>Looks up (again) which stay handlers the events of <paramref name="id"/> reach.</summary>
+    public void FindHears(int id) =>
+        Hears[id] = Colliders[id]!.GameObject.Stays | (Bodies[id]?.GameObject.Stays ?? Scene.StayHandlers.None);
 
     /// <summary>True when each collider's layer is in the other's mask.</summary>
     public bool Meet(int a, int b) => (Masks[a] & LayerBits[b]) != 0 && (Masks[b] & LayerBits[a]) != 0;

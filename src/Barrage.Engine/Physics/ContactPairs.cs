@@ -21,7 +21,7 @@ internal sealed class ContactPairs
         public int PrevOfB;
     }
 
-    private readonly Dictionary<ulong, int> _byKey = new();
+    private readonly PairTable _byKey = new();
     private Pair[] _pairs = new Pair[64];
     private int[] _firstOf = new int[64];
     private int _used;
@@ -48,7 +48,7 @@ internal sealed class ContactPairs
     {
         if (a > b) (a, b) = (b, a);
         var key = ((ulong)(uint)a << 32) | (uint)b;
-        ref var slot = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_byKey, key, out var exists);
+        ref var slot = ref _byKey.GetOrAdd(key, out var exists);
         if (exists)
         {
             _pairs[slot].Stamp = stamp;

@@ -39,6 +39,7 @@ public sealed class ContactWorld
     private int[] _solidBodies = new int[16];
     private int _solidBodyCount;
     private int _step;
+    private bool _staysChanged;
 
     /// <summary>Creates an empty contact layer.</summary>
     public ContactWorld()
@@ -103,10 +104,14 @@ public sealed class ContactWorld
     /// <summary>A body joined an object that may already have colliders at or below it: they now report to it.</summary>
     internal void BodyAttached(Body body) => Replace(body.GameObject);
 
+    /// <summary>An object in the scene got a stay handler: the colliders' stay lookups are made again before the next search.</summary>
+    internal void StayHandlersChanged() => _staysChanged = true;
+
     /// <summary>One physics step: apply body moves, push movers out of solids, deliver end, begin and stay events.</summary>
     internal void Step()
     {
         _step++;
+        if (_staysChanged) RefreshHears();
         ApplyMoves();
         RefreshStatics();
         PushMovers();
@@ -114,6 +119,13 @@ public sealed class ContactWorld
         FindContacts();
         _pairs.EndUntouched(_step, _events, _table);
         _events.Deliver();
+    }
+
+    private void RefreshHears()
+    {
+        _staysChanged = false;
+        for (var id = 0; id < _table.IdCount; id++)
+            if (_table.Colliders[id] is not null) _table.FindHears(id);
     }
 
     private static int DynamicGroup(int layer) => layer * 2;
@@ -303,8 +315,7 @@ public sealed class ContactWorld
             var id = small.Members[i];
             ref readonly var s = ref shapes[id];
             if (!s.Live) continue;
-            var visitor = new PairVisitor(this, large.Grid, id, s);
-            large.Grid.Visit(s.Centre - s.Half - reach, s.Centre + s.Half + reach, ref visitor);
+            Search(large.Grid, -1, id, s, reach);
         }
     }
 
@@ -318,9 +329,26 @@ public sealed class ContactWorld
         for (var k = 0; k < grid.Count; k++)
         {
             ref readonly var s = ref grid.ShapeAt(k);
-            var visitor = new PairVisitor(this, grid, grid.IdAt(k), s);
-            grid.VisitAfter(k, s.Centre - s.Half - reach, s.Centre + s.Half + reach, ref visitor);
+            Search(grid, k, grid.IdAt(k), s, reach);
         }
+    }
+
+    // One collider's query of a grid (only entries after `after`, or all with -1). Dense rows are walked with the
+    // flat-array pretest, since a crowd puts many far entries in the cells walked; hashed cells hold strays and
+    // gain nothing from it.
+    private void Search(CellGrid grid, int after, int id, in WorldShape s, Vector2 reach)
+    {
+        var min = s.Centre - s.Half - reach;
+        var max = s.Centre + s.Half + reach;
+        var pairs = new PairVisitor(this, grid, id, s);
+        if (grid.Hashed)
+        {
+            grid.VisitAfter(after, min, max, ref pairs);
+            return;
+        }
+
+        var near = new CellGrid.Near<PairVisitor>(grid, min, max, pairs);
+        grid.VisitAfter(after, min, max, ref near);
     }
 
     private void TryContact(int a, int b, in WorldShape sa, in WorldShape sb)

@@ -197,6 +197,11 @@ public sealed class GameObject
     {
         component.GameObject = this;
         _components.Add(component);
+        if (component is Behaviour b && (StepOverrides.Stays(b) & ~Stays) != 0)
+        {
+            Stays |= StepOverrides.Stays(b);
+            Scene?.Contacts.StayHandlersChanged();
+        }
 
         if (Scene is not null) Scene.AttachLive(component);
         return component;
@@ -252,6 +257,9 @@ public sealed class GameObject
     internal List<Component> ComponentList => _components;
 
     internal int TagSlot = -1;
+
+    /// <summary>The stay handlers some behaviour of this object has (components are never taken off).</summary>
+    internal StayHandlers Stays;
 
     internal void DetachFromParent()
     {
