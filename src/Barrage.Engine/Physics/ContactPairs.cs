@@ -12,7 +12,6 @@ internal sealed class ContactPairs
         public int B;
         public bool Trigger;
         public bool InUse;
-        public int Stamp;
 
         // Links of the two per-collider lists this pair is on (A's list and B's list); -1 ends a list.
         public int NextOfA;
@@ -24,6 +23,10 @@ internal sealed class ContactPairs
     private readonly PairTable _byKey = new();
     private Pair[] _pairs = new Pair[64];
     private int[] _firstOf = new int[64];
+
+    // The step each pair was last touched in, apart from the pairs: a crowd touches every pair each step, and this
+    // small array stays in the cache where the pairs would not.
+    private int[] _stamps = new int[64];
     private int _used;
     private int _freeHead = -1;
 
@@ -51,14 +54,15 @@ internal sealed class ContactPairs
         ref var slot = ref _byKey.GetOrAdd(key, out var exists);
         if (exists)
         {
-            _pairs[slot].Stamp = stamp;
+            _stamps[slot] = stamp;
             return false;
         }
 
         var p = Allocate();
         slot = p;
         ref var pair = ref _pairs[p];
-        pair = new Pair { A = a, B = b, Trigger = trigger, InUse = true, Stamp = stamp, PrevOfA = -1, PrevOfB = -1 };
+        pair = new Pair { A = a, B = b, Trigger = trigger, InUse = true, PrevOfA = -1, PrevOfB = -1 };
+        _stamps[p] = stamp;
         pair.NextOfA = _firstOf[a];
         if (pair.NextOfA >= 0) SetPrev(pair.NextOfA, a, p);
         _firstOf[a] = p;
@@ -74,7 +78,7 @@ internal sealed class ContactPairs
         for (var p = 0; p < _used; p++)
         {
             ref var pair = ref _pairs[p];
-            if (!pair.InUse || pair.Stamp == stamp) continue;
+            if (_stamps[p] == stamp || !pair.InUse) continue;
             events.Exit(pair.Trigger, table, pair.A, pair.B);
             End(p);
         }
@@ -135,7 +139,12 @@ internal sealed class ContactPairs
             return p;
         }
 
-        if (_used == _pairs.Length) Array.Resize(ref _pairs, _pairs.Length * 2);
+        if (_used == _pairs.Length)
+        {
+            Array.Resize(ref _pairs, _pairs.Length * 2);
+            Array.Resize(ref _stamps, _pairs.Length);
+        }
+
         return _used++;
     }
 }
