@@ -117,6 +117,7 @@ public sealed class ContactWorld
         PushMovers();
         RefreshDynamics();
         FindContacts();
+        _pairs.Resolve(_step, _events, _table);
         _pairs.EndUntouched(_step, _events, _table);
         _events.Deliver();
     }
@@ -365,8 +366,7 @@ public sealed class ContactWorld
         if (!_table.Meet(a, b) || _table.SameOwner(a, b)) return;
         var trigger = _table.Triggers[a] || _table.Triggers[b];
         if (trigger && !ShapeGeometry.Overlaps(sa, sb, 0f)) return;
-        if (_pairs.Touch(a, b, trigger, _step)) _events.Enter(trigger, _table, a, b);
-        else _events.Stay(trigger, _table, a, b);
+        _pairs.Record(a, b, trigger);
     }
 
     private void PushMovers()

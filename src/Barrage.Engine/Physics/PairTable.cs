@@ -78,16 +78,25 @@ internal sealed class PairTable
         Count--;
     }
 
-    // Both ids are mixed into every bit: with a single multiply the home is nearly linear in the two ids, and the
-    // pairs of a crowd (runs of neighbouring ids) then pile up into long probe runs.
-    private int Home(ulong key)
+    /// <summary>The value of <paramref name="key"/>, or -1 when it is missing.</summary>
+    public int Find(ulong key)
     {
-        var h = key * 0x9E3779B97F4A7C15UL;
-        h ^= h >> 32;
-        h *= 0xD6E8FEB86659FD93UL;
-        h ^= h >> 32;
-        return (int)h & _mask;
+        var i = Home(key);
+        while (true)
+        {
+            ref readonly var cell = ref _cells[i];
+            if (cell.Key == key) return cell.Value;
+            if (cell.Key == 0) return -1;
+            i = (i + 1) & _mask;
+        }
     }
+
+    /// <summary>Number of cells: homes are below it.</summary>
+    public int Capacity => _cells.Length;
+
+    /// <summary>The cell where the probe for <paramref name="key"/> starts: lookups made in ascending home order walk the
+    /// table from front to back instead of jumping about it.</summary>
+    public int Home(ulong key) => (int)((key * 0x9E3779B97F4A7C15UL) >> 32) & _mask;
 
     private void Grow()
     {
