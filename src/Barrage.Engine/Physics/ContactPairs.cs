@@ -32,6 +32,9 @@ internal sealed class ContactPairs
     private int _used;
     private int _freeHead = -1;
 
+    // Number of table cells up to which the lookups are made in the order found.
+    private const int SmallTable = 1 << 13;
+
     // The pairs found touching in the current step, in the order found, and the scratch of their lookup.
     private int[] _foundA = new int[64];
     private int[] _foundB = new int[64];
@@ -102,6 +105,19 @@ internal sealed class ContactPairs
     {
         const int RegionBits = 11;
         Grow(ref _foundSlot, n);
+        if (_byKey.Capacity <= SmallTable)
+        {
+            // A table this small stays in the cache: grouping would cost more than it saves.
+            for (var i = 0; i < n; i++)
+            {
+                var slot = _byKey.Find(KeyOf(_foundA[i], _foundB[i]));
+                _foundSlot[i] = slot;
+                if (slot >= 0) _stamps[slot] = stamp;
+            }
+
+            return;
+        }
+
         Grow(ref _sortedKey, n);
         Grow(ref _sortedIndex, n);
         Grow(ref _region, n);
