@@ -101,6 +101,7 @@ public sealed class DesktopRuntime : IDisposable
         var warnings = new List<string>();
         var settingsPath = Path.Combine(settingsFolder, SettingsFile.FileName);
         var settings = SettingsFile.Load(settingsPath, warnings);
+        StartupTimes.Mark("settings");
 
         var savePath = Path.GetFullPath(options.SavePath
                                         ?? (settings.SavePath is { } fromFile ? Path.Combine(settingsFolder, fromFile) : null)
@@ -112,6 +113,7 @@ public sealed class DesktopRuntime : IDisposable
         if (logProblem is not null)
             warnings.Add($"the logs folder {files.LogsFolder} cannot be written ({logProblem}); logging to a file is off for this run");
         var log = new LogBook(fileLog);
+        StartupTimes.Mark("log");
         SaveLock? saveLock = null;
         SqlitePreferenceStore? store = null;
         QuitSignals? signals = null;
@@ -139,10 +141,12 @@ public sealed class DesktopRuntime : IDisposable
 
             saveLock = SaveLock.Acquire(savePath);
             store = SqlitePreferenceStore.Open(savePath, clock, log);
+            StartupTimes.Mark("save");
             signals = QuitSignals.Listen();
             IPlatform platform = options.Headless ? new RecordingPlatform(log) : new DesktopPlatform(log);
             log.LogInformation("start: save {Save}, seed {Seed}, {Mode}", savePath, seed, options.Headless ? "headless" : "window");
             var sound = options.Headless ? null : OpenSound(settings, settingsPath, log);
+            StartupTimes.Mark("sound");
             var video = new VideoStandIn(log, playsItself: !options.Headless);
             return new DesktopRuntime(savePath, settings.ToGameConfig(), seed, fileLog, log, saveLock, store, signals, clock, platform,
                 sound, settingsPath, video);

@@ -24,6 +24,7 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer(string fontsDirectory)
     {
         _font = FontAtlas.Load(fontsDirectory);
+        StartupTimes.Mark("font");
         _looks = new LookRenderer(_atlas);
         var layouts = new TextLayoutCache(_font);
         _ui = new UiRenderer(_font, layouts, _shapes);
@@ -32,6 +33,20 @@ public sealed class SceneRenderer : IDisposable
         // Shapes are drawn in both windings (mirrored quads, line strips), so nothing may be culled.
         Rlgl.DisableBackfaceCulling();
     }
+
+    /// <summary>
+    /// Paints the looks the first frame of <paramref name="scene"/> will draw in a window of <paramref name="fit"/>,
+    /// without a window: done while the window opens, so the first frame only uploads them.
+    /// </summary>
+    internal static PaintedLook[] PaintAhead(Engine.Scene.Scene scene, ScreenFit fit)
+    {
+        var looks = new LookRenderer(new LookAtlas());
+        looks.Collect(scene, WorldView.Of(scene.MainCamera), fit.Scale);
+        return LookAtlas.PaintAll(looks.KeysToPaint());
+    }
+
+    /// <summary>Uploads looks painted ahead (see <see cref="PaintAhead"/>).</summary>
+    internal void AddPainted(IEnumerable<PaintedLook> painted) => _atlas.Add(painted);
 
     /// <summary>Number of looks (sprites) drawn in the last frame.</summary>
     public int LooksDrawn => _looks.Drawn;
