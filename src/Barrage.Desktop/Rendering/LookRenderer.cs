@@ -51,7 +51,7 @@ internal sealed class LookRenderer(LookAtlas atlas)
     /// <summary>Draws what <see cref="Collect"/> found, lowest layer first, in reference pixels.</summary>
     public void Draw()
     {
-        if (atlas.Count == 0) atlas.Add(LookAtlas.PaintAll(KeysToPaint()));
+        if (atlas.Empty && _count > _first) atlas.Add(LookAtlas.PaintPage(KeysToPaint()));
         for (var i = _first; i < _count; i++) DrawItem(in _items[i]);
     }
 

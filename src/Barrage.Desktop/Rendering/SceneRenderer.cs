@@ -38,15 +38,15 @@ public sealed class SceneRenderer : IDisposable
     /// Paints the looks the first frame of <paramref name="scene"/> will draw in a window of <paramref name="fit"/>,
     /// without a window: done while the window opens, so the first frame only uploads them.
     /// </summary>
-    internal static PaintedLook[] PaintAhead(Engine.Scene.Scene scene, ScreenFit fit)
+    internal static PaintedPage PaintAhead(Engine.Scene.Scene scene, ScreenFit fit)
     {
         var looks = new LookRenderer(new LookAtlas());
         looks.Collect(scene, WorldView.Of(scene.MainCamera), fit.Scale);
-        return LookAtlas.PaintAll(looks.KeysToPaint());
+        return LookAtlas.PaintPage(looks.KeysToPaint());
     }
 
     /// <summary>Uploads looks painted ahead (see <see cref="PaintAhead"/>).</summary>
-    internal void AddPainted(IEnumerable<PaintedLook> painted) => _atlas.Add(painted);
+    internal void AddPainted(PaintedPage painted) => _atlas.Add(painted);
 
     /// <summary>Number of looks (sprites) drawn in the last frame.</summary>
     public int LooksDrawn => _looks.Drawn;

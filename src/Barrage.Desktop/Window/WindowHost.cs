@@ -27,7 +27,7 @@ public static class WindowHost
         }
 
         using var window = Open(options);
-        return window?.Run(session, options, []) ?? 1;
+        return window?.Run(session, options, paintedAhead: null) ?? 1;
     }
 
     /// <summary>
@@ -70,9 +70,9 @@ public static class WindowHost
         /// Runs <paramref name="session"/> until the window is closed (or the screenshot is taken), starting with the
         /// looks painted ahead; returns the process exit code.
         /// </summary>
-        public int Run(GameSession session, WindowOptions options, IEnumerable<PaintedLook> paintedAhead)
+        public int Run(GameSession session, WindowOptions options, PaintedPage? paintedAhead)
         {
-            _renderer.AddPainted(paintedAhead);
+            if (paintedAhead is not null) _renderer.AddPainted(paintedAhead);
             StartupTimes.Mark("looks uploaded");
             return Loop(session, options, _renderer, _stats);
         }
