@@ -20,10 +20,10 @@ public sealed class SceneRenderer : IDisposable
     private const float NoteSize = 16f;
     private readonly SoftShapes _shapes = new();
 
-    /// <summary>Loads the font from <paramref name="fontsDirectory"/> and prepares the look atlas.</summary>
-    public SceneRenderer(string fontsDirectory)
+    /// <summary>Uploads the font (rasterised by <see cref="FontAtlas.Rasterize(string)"/>, null for raylib's own) and prepares the look atlas.</summary>
+    internal SceneRenderer(FontImage? font)
     {
-        _font = FontAtlas.Load(fontsDirectory);
+        _font = FontAtlas.Load(font);
         StartupTimes.Mark("font");
         _looks = new LookRenderer(_atlas);
         var layouts = new TextLayoutCache(_font);

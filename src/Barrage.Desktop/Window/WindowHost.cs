@@ -38,6 +38,8 @@ public static class WindowHost
     {
         var stats = new FrameStats(SinceLaunch(), keepAll: options.FrameStats);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The font's glyphs are rasterised while the window opens; only the upload needs the window.
+        var font = Task.Run(() => FontAtlas.Rasterize(options.FontsDirectory));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Width, Height, options.Title);
         if (!Raylib.IsWindowReady())
@@ -50,7 +52,7 @@ public static class WindowHost
         Raylib.SetWindowMinSize(320, 180);
         // Escape belongs to the game's fields, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new OpenWindow(new SceneRenderer(options.FontsDirectory), stats, options.FrameStats);
+        return new OpenWindow(new SceneRenderer(font.GetAwaiter().GetResult()), stats, options.FrameStats);
     }
 
     /// <summary>An open window with its renderer and frame report; closing it prints the report when asked for.</summary>
