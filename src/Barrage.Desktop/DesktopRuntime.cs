@@ -94,6 +94,7 @@ public sealed class DesktopRuntime : IDisposable
     /// </summary>
     public static DesktopRuntime Start(LaunchOptions options, IDeviceClock clock, Func<string, string?> environment, TextWriter? error = null)
     {
+        var sqlite = Task.Run(SqlitePreferenceStore.LoadEngine);
         // settings.json sits beside the save named on the command line, else in the data folder.
         var settingsFolder = options.SavePath is { } given
             ? Path.GetDirectoryName(Path.GetFullPath(given))!
@@ -140,6 +141,8 @@ public sealed class DesktopRuntime : IDisposable
             if (options.Headless) clock = new ShiftedClock(clock);
 
             saveLock = SaveLock.Acquire(savePath);
+            // An engine that failed to load fails here the same way it would have at the open.
+            sqlite.GetAwaiter().GetResult();
             store = SqlitePreferenceStore.Open(savePath, clock, log);
             StartupTimes.Mark("save");
             signals = QuitSignals.Listen();
