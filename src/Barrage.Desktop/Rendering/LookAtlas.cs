@@ -13,7 +13,8 @@ internal sealed record PaintedPage(byte[] Pixels, IReadOnlyList<(LookKey Key, Re
 
 /// <summary>
 /// Texture pages holding every kind of look painted so far. A look is painted on the CPU the first time it is seen
-/// and uploaded into a page; after that it is a dictionary lookup. When the pages fill up (looks whose colours keep
+/// and uploaded into a page; after that it is a dictionary lookup. The looks of the first frame are painted ahead
+/// together into the first page (see <see cref="PaintPage"/>). When the pages fill up (looks whose colours keep
 /// changing) everything is dropped and painted again as needed.
 /// </summary>
 internal sealed class LookAtlas : IDisposable
