@@ -132,6 +132,7 @@ internal sealed class LookRenderer(LookAtlas atlas)
             else _changed.Mark(l, t, r, b);
         }
 
+        Array.Clear(_held, length, _held.Length - length);
         _heldCount = taken >= MinHeld ? taken : 0;
         _heldLength = length;
         _heldLayer = _crowdLayer;
