@@ -19,6 +19,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextLayoutCache _notes;
     private const float NoteSize = 16f;
     private readonly SoftShapes _shapes = new();
+    private readonly StillLayer _still = new();
 
     /// <summary>Uploads the font (rasterised by <see cref="FontAtlas.Rasterize(string)"/>, null for raylib's own) and prepares the look atlas.</summary>
     internal SceneRenderer(FontImage? font)
@@ -61,6 +62,7 @@ public sealed class SceneRenderer : IDisposable
         // no full-screen layer is drawn twice.
         var view = WorldView.Of(scene.MainCamera);
         var cover = _looks.Collect(scene, view, fit.Scale);
+        var still = UpdateStillLayer(view, fit);
         Raylib.ClearBackground(cover is { } c ? Palette.Over(Palette.Floor, c) : Palette.Floor);
         var size = Canvas.Reference * fit.Scale;
         DrawLetterbox(fit.Offset, size);
@@ -68,7 +70,10 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginMode2D(new Camera2D(fit.Offset, Vector2.Zero, 0f, fit.Scale));
 
         FloorRenderer.Draw(view, cover);
-        _looks.Draw();
+        _looks.Draw(0, _looks.CrowdStart, skipHeld: false);
+        if (still) _still.Draw(fit);
+        _looks.Draw(_looks.CrowdStart, _looks.CrowdEnd, skipHeld: still);
+        _looks.Draw(_looks.CrowdEnd, _looks.Count, skipHeld: false);
         LineRenderer.Draw(scene.Ui.Lines, view);
         _world.Draw(scene.Ui, view);
         _ui.DrawCanvases(scene.Ui, pointer, time);
@@ -76,6 +81,24 @@ public sealed class SceneRenderer : IDisposable
 
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
+    }
+
+    // Keeps the still layer when it still shows the same, or paints a new one when enough of the crowded layer's
+    // looks stood still since the frame before; false when every look is drawn on its own this frame.
+    private bool UpdateStillLayer(WorldView view, ScreenFit fit)
+    {
+        var state = new StillLayer.State(view, fit);
+        if (_still.Fits(state) && _looks.StillHolds()) return true;
+        if (!_looks.TakeStill())
+        {
+            _still.Drop();
+            return false;
+        }
+
+        _still.Begin(state);
+        _looks.DrawHeld();
+        _still.End();
+        return true;
     }
 
     private static void DrawLetterbox(Vector2 offset, Vector2 size)
@@ -98,6 +121,7 @@ public sealed class SceneRenderer : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        _still.Dispose();
         _atlas.Dispose();
         _shapes.Dispose();
         _font.Dispose();

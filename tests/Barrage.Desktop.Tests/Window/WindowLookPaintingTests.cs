@@ -128,6 +128,37 @@ public sealed class WindowLookPaintingTests
         Assert.Equal(0, Alpha(big, 514, 513, 432));
     }
 
+    [Fact]
+    public void A_shape_painting_in_the_shared_sheet_is_framed_by_copies_of_its_edge()
+    {
+        const int size = 10;
+        var px = SoftShapes.Paint(size, 4f, 0f);
+        var framed = SoftShapes.Extrude(px, size);
+        const int side = size + 2;
+        for (var y = 0; y < side; y++)
+        for (var x = 0; x < side; x++)
+            Assert.Equal(Alpha(px, size, Math.Clamp(x - 1, 0, size - 1), Math.Clamp(y - 1, 0, size - 1)), Alpha(framed, side, x, y));
+        // The straight edges stay solid out to the border, as a lone texture clamped at its edge would give.
+        Assert.Equal(255, Alpha(framed, side, 0, side / 2));
+        Assert.True(Alpha(framed, side, 0, 0) < 255);
+    }
+
+    [Theory]
+    [InlineData(100, 100, 110, 110, true)]
+    [InlineData(116, 100, 130, 110, true)] // shares the cell 112..128 across
+    [InlineData(130, 100, 140, 110, false)]
+    [InlineData(-50, -50, -10, -10, false)] // off the canvas
+    [InlineData(1270, 710, 1400, 900, false)]
+    public void The_cell_grid_finds_rectangles_that_may_touch_a_marked_one(float l, float t, float r, float b, bool touches)
+    {
+        var grid = new CellGrid();
+        grid.Mark(100, 100, 120, 120);
+        grid.Mark(-40, -40, -5, -5);
+        Assert.Equal(touches, grid.Touches(l, t, r, b));
+        grid.Clear();
+        Assert.False(grid.Touches(100, 100, 110, 110));
+    }
+
     private static int Alpha(byte[] px, int side, int x, int y) => px[(y * side + x) * 4 + 3];
 
     private static (int, int, int) Colour(byte[] px, int side, int x, int y)
