@@ -83,6 +83,7 @@ internal sealed class LookRenderer(LookAtlas atlas)
     /// </summary>
     public void Draw(int from, int to, bool skipHeld)
     {
+        if (atlas.Empty && _count > _first) atlas.Add(LookAtlas.PaintPage(KeysToPaint()));
         for (var i = Math.Max(from, _first); i < to; i++)
             if (!skipHeld || !IsHeld(i)) DrawItem(in _items[i]);
     }
@@ -186,6 +187,26 @@ internal sealed class LookRenderer(LookAtlas atlas)
         return (item.Centre.X - half.X, item.Centre.Y - half.Y, item.Centre.X + half.X, item.Centre.Y + half.Y);
     }
 
+    /// <summary>The looks (and flash masks) of what <see cref="Collect"/> found that are drawn from the atlas.</summary>
+    public List<LookKey> KeysToPaint()
+    {
+        var keys = new List<LookKey>(_count);
+        for (var i = _first; i < _count; i++)
+        {
+            ref readonly var item = ref _items[i];
+            if (IsLargeRing(item)) continue;
+            keys.Add(item.Key);
+            if (item.Flash != 0) keys.Add(MaskOf(item.Key));
+        }
+
+        return keys;
+    }
+
+    private static bool IsLargeRing(in Item item) =>
+        item.Key.Shape == LookShape.Ring && MathF.Max(item.Size.X, item.Size.Y) >= LargeRing;
+
+    private static LookKey MaskOf(in LookKey key) => key with { Fill = Rgba.White, Outline = Rgba.Clear, Mask = true };
+
     // A box look with no outline, no flash and no turn whose inside (inset by its soft edge) holds the whole screen.
     private static bool CoversScreen(in Item item)
     {
@@ -231,7 +252,7 @@ internal sealed class LookRenderer(LookAtlas atlas)
 
     private void DrawItem(in Item item)
     {
-        if (item.Key.Shape == LookShape.Ring && MathF.Max(item.Size.X, item.Size.Y) >= LargeRing)
+        if (IsLargeRing(item))
         {
             DrawLargeRing(item);
             return;
@@ -239,8 +260,7 @@ internal sealed class LookRenderer(LookAtlas atlas)
 
         Quad(atlas.Get(item.Key), item, new Color((byte)255, (byte)255, (byte)255, item.Alpha));
         if (item.Flash == 0) return;
-        var mask = item.Key with { Fill = Rgba.White, Outline = Rgba.Clear, Mask = true };
-        Quad(atlas.Get(mask), item, new Color((byte)255, (byte)255, (byte)255, (byte)(item.Flash * item.Alpha / 255)));
+        Quad(atlas.Get(MaskOf(item.Key)), item, new Color((byte)255, (byte)255, (byte)255, (byte)(item.Flash * item.Alpha / 255)));
     }
 
     // Reference pixels across from which a ring is drawn as a band.

@@ -21,10 +21,11 @@ public sealed class SceneRenderer : IDisposable
     private readonly SoftShapes _shapes = new();
     private readonly StillLayer _still = new();
 
-    /// <summary>Loads the font from <paramref name="fontsDirectory"/> and prepares the look atlas.</summary>
-    public SceneRenderer(string fontsDirectory)
+    /// <summary>Uploads the font (rasterised by <see cref="FontAtlas.Rasterize(string)"/>, null for raylib's own) and prepares the look atlas.</summary>
+    internal SceneRenderer(FontImage? font)
     {
-        _font = FontAtlas.Load(fontsDirectory);
+        _font = FontAtlas.Load(font);
+        StartupTimes.Mark("font");
         _looks = new LookRenderer(_atlas);
         var layouts = new TextLayoutCache(_font);
         _ui = new UiRenderer(_font, layouts, _shapes);
@@ -33,6 +34,20 @@ public sealed class SceneRenderer : IDisposable
         // Shapes are drawn in both windings (mirrored quads, line strips), so nothing may be culled.
         Rlgl.DisableBackfaceCulling();
     }
+
+    /// <summary>
+    /// Paints the looks the first frame of <paramref name="scene"/> will draw in a window of <paramref name="fit"/>,
+    /// without a window: done while the window opens, so the first frame only uploads them.
+    /// </summary>
+    internal static PaintedPage PaintAhead(Engine.Scene.Scene scene, ScreenFit fit)
+    {
+        var looks = new LookRenderer(new LookAtlas());
+        looks.Collect(scene, WorldView.Of(scene.MainCamera), fit.Scale);
+        return LookAtlas.PaintPage(looks.KeysToPaint());
+    }
+
+    /// <summary>Uploads looks painted ahead (see <see cref="PaintAhead"/>).</summary>
+    internal void AddPainted(PaintedPage painted) => _atlas.Add(painted);
 
     /// <summary>Number of looks (sprites) drawn in the last frame.</summary>
     public int LooksDrawn => _looks.Drawn;
