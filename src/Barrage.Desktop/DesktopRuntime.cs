@@ -94,6 +94,7 @@ public sealed class DesktopRuntime : IDisposable
     /// </summary>
     public static DesktopRuntime Start(LaunchOptions options, IDeviceClock clock, Func<string, string?> environment, TextWriter? error = null)
     {
+        var sqlite = Task.Run(SqlitePreferenceStore.LoadEngine);
         // settings.json sits beside the save named on the command line, else in the data folder.
         var settingsFolder = options.SavePath is { } given
             ? Path.GetDirectoryName(Path.GetFullPath(given))!
@@ -101,6 +102,7 @@ public sealed class DesktopRuntime : IDisposable
         var warnings = new List<string>();
         var settingsPath = Path.Combine(settingsFolder, SettingsFile.FileName);
         var settings = SettingsFile.Load(settingsPath, warnings);
+        StartupTimes.Mark("settings");
 
         var savePath = Path.GetFullPath(options.SavePath
                                         ?? (settings.SavePath is { } fromFile ? Path.Combine(settingsFolder, fromFile) : null)
@@ -112,6 +114,7 @@ public sealed class DesktopRuntime : IDisposable
         if (logProblem is not null)
             warnings.Add($"the logs folder {files.LogsFolder} cannot be written ({logProblem}); logging to a file is off for this run");
         var log = new LogBook(fileLog);
+        StartupTimes.Mark("log");
         SaveLock? saveLock = null;
         SqlitePreferenceStore? store = null;
         QuitSignals? signals = null;
@@ -138,11 +141,15 @@ public sealed class DesktopRuntime : IDisposable
             if (options.Headless) clock = new ShiftedClock(clock);
 
             saveLock = SaveLock.Acquire(savePath);
+            // An engine that failed to load fails here the same way it would have at the open.
+            sqlite.GetAwaiter().GetResult();
             store = SqlitePreferenceStore.Open(savePath, clock, log);
+            StartupTimes.Mark("save");
             signals = QuitSignals.Listen();
             IPlatform platform = options.Headless ? new RecordingPlatform(log) : new DesktopPlatform(log);
             log.LogInformation("start: save {Save}, seed {Seed}, {Mode}", savePath, seed, options.Headless ? "headless" : "window");
             var sound = options.Headless ? null : OpenSound(settings, settingsPath, log);
+            StartupTimes.Mark("sound");
             var video = new VideoStandIn(log, playsItself: !options.Headless);
             return new DesktopRuntime(savePath, settings.ToGameConfig(), seed, fileLog, log, saveLock, store, signals, clock, platform,
                 sound, settingsPath, video);

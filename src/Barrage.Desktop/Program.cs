@@ -1,6 +1,7 @@
 using Barrage.Desktop.CommandLine;
 using Barrage.Desktop.Headless;
 using Barrage.Desktop.Platform;
+using Barrage.Desktop.Rendering;
 using Barrage.Desktop.Window;
 using Barrage.Game.Common;
 using Microsoft.Extensions.Logging;
@@ -10,14 +11,29 @@ namespace Barrage.Desktop;
 /// <summary>The desktop entry point: parse the command line, then run the window or a headless run.</summary>
 internal static class Program
 {
-    private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+    private static int Main(string[] args)
+    {
+        StartupTimes.Begin();
+        return Run(args, Console.Out, Console.Error);
+    }
 
     /// <summary>The whole program with its output streams given, so tests run it in-process; returns the exit code.</summary>
     internal static int Run(string[] args, TextWriter output, TextWriter error) =>
         LaunchCommand.Run(args, output, error, options => Launch(options, output, error));
 
+    private static WindowOptions WindowOptionsOf(LaunchOptions options, InputScript script, DesktopRuntime runtime) => new()
+    {
+        ScreenshotPath = options.ScreenshotPath,
+        Seconds = options.Seconds ?? new WindowOptions().Seconds,
+        Script = script,
+        Log = runtime.Log,
+        QuitRequested = () => runtime.QuitRequested,
+        FrameStats = options.FrameStats,
+    };
+
     private static int Launch(LaunchOptions options, TextWriter output, TextWriter error)
     {
+        StartupTimes.Mark("command line");
         if (options.ListOperations) return OperationList.Print(output);
         // The script is read and checked against the game before the save is opened: a refused run touches nothing.
         if (!HeadlessMode.TryReadScript(options.ScriptPath, error, out var script)) return ExitCodes.BadArguments;
@@ -30,19 +46,35 @@ internal static class Program
         {
             if (options.Headless) return HeadlessMode.Run(options, script, Start, output);
 
-            var runtime = Start(options);
-            output.WriteLine($"save {runtime.SavePath}, settings {runtime.SettingsPath}, log {runtime.LogFilePath}");
-            var session = new GameSession(runtime.Services, runtime.Config);
-            var window = new WindowOptions
+            if (!DisplayCheck.Available(Environment.GetEnvironmentVariable))
             {
-                ScreenshotPath = options.ScreenshotPath,
-                Seconds = options.Seconds ?? new WindowOptions().Seconds,
-                Script = script,
-                Log = runtime.Log,
-                QuitRequested = () => runtime.QuitRequested,
-                FrameStats = options.FrameStats,
-            };
-            return WindowHost.Run(session, window);
+                // Started anyway, so the log beside the save tells why no window came.
+                var runtime = Start(options);
+                return WindowHost.Run(new GameSession(runtime.Services, runtime.Config), WindowOptionsOf(options, script, runtime));
+            }
+
+            // The game is built and its first looks painted while the window opens: neither waits for the other.
+            var starting = Task.Run(() =>
+            {
+                var runtime = Start(options);
+                output.WriteLine($"save {runtime.SavePath}, settings {runtime.SettingsPath}, log {runtime.LogFilePath}");
+                var session = new GameSession(runtime.Services, runtime.Config);
+                StartupTimes.Mark("scene");
+                var painted = SceneRenderer.PaintAhead(session.Scene, ScreenFit.For(WindowHost.Width, WindowHost.Height));
+                StartupTimes.Mark("looks painted");
+                return (runtime, session, painted);
+            });
+            try
+            {
+                using var window = WindowHost.Open(new WindowOptions { FrameStats = options.FrameStats });
+                var (ready, session, painted) = starting.GetAwaiter().GetResult();
+                return window?.Run(session, WindowOptionsOf(options, script, ready), painted) ?? 1;
+            }
+            finally
+            {
+                // A window that failed to open still waits for the start, so the save is closed after it.
+                ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
+            }
         }
         catch (StartFailedException e)
         {

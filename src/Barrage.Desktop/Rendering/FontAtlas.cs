@@ -4,6 +4,25 @@ using Raylib_cs;
 
 namespace Barrage.Desktop.Rendering;
 
+/// <summary>A font rasterised on the CPU and not uploaded yet: glyph metrics (owned by the font once loaded) and the atlas image.</summary>
+internal sealed unsafe class FontImage(GlyphInfo* glyphs, Rectangle* recs, int glyphCount, int padding, Image atlas)
+{
+    /// <summary>The glyphs' metrics.</summary>
+    public GlyphInfo* Glyphs { get; } = glyphs;
+
+    /// <summary>The glyphs' places in the atlas.</summary>
+    public Rectangle* Recs { get; } = recs;
+
+    /// <summary>Number of glyphs.</summary>
+    public int GlyphCount { get; } = glyphCount;
+
+    /// <summary>Padding around each glyph in the atlas, in pixels.</summary>
+    public int Padding { get; } = padding;
+
+    /// <summary>The atlas image with its mipmaps.</summary>
+    public Image Atlas { get; } = atlas;
+}
+
 /// <summary>
 /// The bundled Chinese font, loaded once with exactly the characters of chars.txt plus ASCII, and drawn glyph by
 /// glyph from managed metrics (no per-call text marshalling or glyph search).
@@ -44,19 +63,38 @@ internal sealed class FontAtlas : IDisposable
         _fallback = _glyphOf.GetValueOrDefault('?', 0);
     }
 
-    /// <summary>Loads the font beside the program (assets/fonts), or raylib's default font when it is missing.</summary>
-    public static FontAtlas Load(string fontsDirectory)
+    /// <summary>
+    /// The font beside the program (assets/fonts) rasterised into an atlas image with its glyph metrics, without the
+    /// window (the window opens meanwhile); null when the font is missing.
+    /// </summary>
+    public static FontImage? Rasterize(string fontsDirectory)
     {
         var fontPath = Path.Combine(fontsDirectory, "BarrageCJK.otf");
         var charsPath = Path.Combine(fontsDirectory, "chars.txt");
         if (!File.Exists(fontPath) || !File.Exists(charsPath))
         {
             Console.Error.WriteLine($"font missing in {fontsDirectory}: Chinese text will not show");
-            return new FontAtlas(Raylib.GetFontDefault(), owned: false);
+            return null;
         }
 
         var codepoints = CharacterSet.CodePoints(File.ReadAllText(charsPath, Encoding.UTF8));
-        var font = Rasterize(File.ReadAllBytes(fontPath), codepoints);
+        return Rasterize(File.ReadAllBytes(fontPath), codepoints);
+    }
+
+    /// <summary>Uploads a rasterised font into the open window, or takes raylib's default font when there is none.</summary>
+    public static unsafe FontAtlas Load(FontImage? image)
+    {
+        if (image is null) return new FontAtlas(Raylib.GetFontDefault(), owned: false);
+        var font = new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = image.GlyphCount,
+            GlyphPadding = image.Padding,
+            Glyphs = image.Glyphs,
+            Recs = image.Recs,
+            Texture = Raylib.LoadTextureFromImage(image.Atlas),
+        };
+        Raylib.UnloadImage(image.Atlas);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return new FontAtlas(font, owned: true);
     }
@@ -64,7 +102,7 @@ internal sealed class FontAtlas : IDisposable
     // The glyphs packed into one atlas image whose mipmaps are made on the CPU before the upload: mipmaps keep small
     // text smooth when the 32 px glyphs are drawn at half size or less, and a software GL takes about a tenth of a
     // second to make them from the texture, a good part of the window's start-up.
-    private static unsafe Font Rasterize(byte[] fontFile, int[] codepoints)
+    private static unsafe FontImage Rasterize(byte[] fontFile, int[] codepoints)
     {
         const int padding = 4;
         fixed (byte* file = fontFile)
@@ -74,17 +112,7 @@ internal sealed class FontAtlas : IDisposable
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, padding, 0);
             Raylib.ImageMipmaps(&atlas);
-            var font = new Font
-            {
-                BaseSize = BaseSize,
-                GlyphCount = codepoints.Length,
-                GlyphPadding = padding,
-                Glyphs = glyphs,
-                Recs = recs,
-                Texture = Raylib.LoadTextureFromImage(atlas),
-            };
-            Raylib.UnloadImage(atlas);
-            return font;
+            return new FontImage(glyphs, recs, codepoints.Length, padding, atlas);
         }
     }
 

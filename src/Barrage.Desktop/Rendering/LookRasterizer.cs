@@ -28,35 +28,48 @@ internal static class LookRasterizer
         for (var i = 0; i < layers.Length; i++) colours[i] = mask ? Vector4.One : RoleColour(layers[i].Role, fill, outline);
 
         var pixels = new byte[w * h * 4];
-        for (var y = 0; y < h; y++)
-        for (var x = 0; x < w; x++)
+        var look = new Painting(layers, colours, outer, hasOutline, inset, w, pixels);
+        // Rows are independent: a large look (an arena wall, a panel) is painted on every core.
+        if (w * h >= ParallelPixels) Parallel.For(0, h, look.PaintRow);
+        else
+            for (var y = 0; y < h; y++) look.PaintRow(y);
+        return pixels;
+    }
+
+    // Pixels from which a look's rows are shared out among the cores.
+    private const int ParallelPixels = 16384;
+
+    private sealed class Painting(LookLayer[] layers, Vector4[] colours, Vector4 outer, bool hasOutline, float inset, int w, byte[] pixels)
+    {
+        public void PaintRow(int y)
         {
-            var p = new Vector2(x + 0.5f, y + 0.5f);
-            // Transparent pixels carry the outer colour so bilinear filtering does not darken the edges.
-            var colour = outer with { W = 0f };
-            if (hasOutline) colour = Over(colour, outer, Coverage(Silhouette(layers, p)));
-            for (var i = 0; i < layers.Length; i++)
+            for (var x = 0; x < w; x++)
             {
-                var d = layers[i].Shape.Distance(p);
-                if (layers[i].Role == LayerRole.Hole)
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                // Transparent pixels carry the outer colour so bilinear filtering does not darken the edges.
+                var colour = outer with { W = 0f };
+                if (hasOutline) colour = Over(colour, outer, Coverage(Silhouette(layers, p)));
+                for (var i = 0; i < layers.Length; i++)
                 {
-                    colour.W *= 1f - Coverage(d);
-                    continue;
+                    var d = layers[i].Shape.Distance(p);
+                    if (layers[i].Role == LayerRole.Hole)
+                    {
+                        colour.W *= 1f - Coverage(d);
+                        continue;
+                    }
+
+                    // Body parts give way to the outline band; details inside (canopy, turret, cores) keep their size.
+                    var bodyInset = layers[i].Role is LayerRole.Fill or LayerRole.Shade ? inset : 0f;
+                    colour = Over(colour, colours[i], Coverage(d + bodyInset));
                 }
 
-                // Body parts give way to the outline band; details inside (canopy, turret, cores) keep their size.
-                var bodyInset = layers[i].Role is LayerRole.Fill or LayerRole.Shade ? inset : 0f;
-                colour = Over(colour, colours[i], Coverage(d + bodyInset));
+                var o = (y * w + x) * 4;
+                pixels[o] = ToByte(colour.X);
+                pixels[o + 1] = ToByte(colour.Y);
+                pixels[o + 2] = ToByte(colour.Z);
+                pixels[o + 3] = ToByte(colour.W);
             }
-
-            var o = (y * w + x) * 4;
-            pixels[o] = ToByte(colour.X);
-            pixels[o + 1] = ToByte(colour.Y);
-            pixels[o + 2] = ToByte(colour.Z);
-            pixels[o + 3] = ToByte(colour.W);
         }
-
-        return pixels;
     }
 
     private static float Silhouette(LookLayer[] layers, Vector2 p)

@@ -29,6 +29,34 @@ internal sealed class LookRenderer(LookAtlas atlas)
     private long[] _order = new long[1024];
     private int _count;
 
+    // The crowded layer (most looks) of this frame and of the frame before, compared look by look, and which of
+    // its looks the still layer's texture holds.
+    private Item[] _previous = new Item[1024];
+    private int _previousLength;
+    private long _previousLayer = long.MinValue;
+    private bool[] _same = new bool[1024];
+    private bool[] _held = new bool[1024];
+    private int _heldCount;
+    private int _heldLength;
+    private long _heldLayer = long.MinValue;
+    private long _crowdLayer;
+    private readonly CellGrid _changed = new();
+
+    // Below this many still looks, drawing them is about as cheap as the texture.
+    private const int MinHeld = 400;
+
+    /// <summary>Where the crowded layer's looks start in the drawing order.</summary>
+    public int CrowdStart { get; private set; }
+
+    /// <summary>Where the crowded layer's looks end in the drawing order.</summary>
+    public int CrowdEnd { get; private set; }
+
+    /// <summary>Index of the first look to draw (after a screen-covering floor box, if any).</summary>
+    public int First => _first;
+
+    /// <summary>Number of looks collected.</summary>
+    public int Count => _count;
+
     /// <summary>Number of looks drawn in the last frame.</summary>
     public int Drawn => _count;
 
@@ -45,14 +73,139 @@ internal sealed class LookRenderer(LookAtlas atlas)
         for (var i = 0; i < roots.Count; i++) Collect(roots[i], view, pixelScale);
         Array.Sort(_order, _items, 0, _count);
         _first = _count > 0 && CoversScreen(_items[0]) ? 1 : 0;
+        FindCrowd();
         return _first == 1 ? Palette.Of(_items[0].Key.Fill) with { A = _items[0].Alpha } : null;
     }
 
-    /// <summary>Draws what <see cref="Collect"/> found, lowest layer first, in reference pixels.</summary>
-    public void Draw()
+    /// <summary>
+    /// Draws the looks <see cref="Collect"/> found from <paramref name="from"/> up to <paramref name="to"/> in the
+    /// drawing order, in reference pixels; with <paramref name="skipHeld"/>, not those the still layer holds.
+    /// </summary>
+    public void Draw(int from, int to, bool skipHeld)
     {
-        for (var i = _first; i < _count; i++) DrawItem(in _items[i]);
+        if (atlas.Empty && _count > _first) atlas.Add(LookAtlas.PaintPage(KeysToPaint()));
+        for (var i = Math.Max(from, _first); i < to; i++)
+            if (!skipHeld || !IsHeld(i)) DrawItem(in _items[i]);
     }
+
+    /// <summary>Draws the looks chosen by <see cref="TakeStill"/>, in order.</summary>
+    public void DrawHeld()
+    {
+        for (var i = CrowdStart; i < CrowdEnd; i++)
+            if (IsHeld(i)) DrawItem(in _items[i]);
+    }
+
+    private bool IsHeld(int i) => _heldCount > 0 && i >= CrowdStart && i < CrowdEnd && _held[i - CrowdStart];
+
+    /// <summary>
+    /// True when the looks the still layer holds are all drawn as before and none of the crowd's other looks drawn
+    /// below one of them overlaps it, so drawing those others over the texture gives the same picture.
+    /// </summary>
+    public bool StillHolds()
+    {
+        var length = CrowdEnd - CrowdStart;
+        if (_heldCount == 0 || _crowdLayer != _heldLayer || length < _heldLength) return false;
+        _changed.Clear();
+        for (var k = 0; k < length; k++)
+        {
+            var (l, t, r, b) = Bounds(_items[CrowdStart + k]);
+            if (!_held[k]) _changed.Mark(l, t, r, b);
+            else if (!_same[k] || _changed.Touches(l, t, r, b)) return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Chooses the crowd's looks for a new still layer: those drawn as in the frame before that none of the crowd's
+    /// changed looks below them overlaps. False (none held) when too few stand still to be worth it.
+    /// </summary>
+    public bool TakeStill()
+    {
+        var length = CrowdEnd - CrowdStart;
+        _changed.Clear();
+        var taken = 0;
+        for (var k = 0; k < length; k++)
+        {
+            var (l, t, r, b) = Bounds(_items[CrowdStart + k]);
+            _held[k] = _same[k] && !_changed.Touches(l, t, r, b);
+            if (_held[k]) taken++;
+            else _changed.Mark(l, t, r, b);
+        }
+
+        Array.Clear(_held, length, _held.Length - length);
+        _heldCount = taken >= MinHeld ? taken : 0;
+        _heldLength = length;
+        _heldLayer = _crowdLayer;
+        return _heldCount > 0;
+    }
+
+    // Finds the layer with the most looks and compares its looks one by one with that layer's in the frame before
+    // (a look within the layer keeps its place unless one before it came or went), then keeps them for the next.
+    private void FindCrowd()
+    {
+        CrowdStart = CrowdEnd = _first;
+        for (var start = _first; start < _count;)
+        {
+            var layer = _order[start] >> 32;
+            var end = start + 1;
+            while (end < _count && _order[end] >> 32 == layer) end++;
+            if (end - start > CrowdEnd - CrowdStart) (CrowdStart, CrowdEnd, _crowdLayer) = (start, end, layer);
+            start = end;
+        }
+
+        var length = CrowdEnd - CrowdStart;
+        if (_same.Length < length)
+        {
+            _same = new bool[_items.Length];
+            Array.Resize(ref _held, _items.Length);
+            _previous = new Item[_items.Length];
+        }
+
+        var comparable = _crowdLayer == _previousLayer ? Math.Min(length, _previousLength) : 0;
+        for (var k = 0; k < length; k++) _same[k] = k < comparable && Same(_items[CrowdStart + k], _previous[k]);
+        Array.Copy(_items, CrowdStart, _previous, 0, length);
+        _previousLength = length;
+        _previousLayer = _crowdLayer;
+    }
+
+    private static bool Same(in Item a, in Item b) =>
+        a.Key == b.Key && a.Centre == b.Centre && a.Size == b.Size && a.Rotation == b.Rotation && a.Alpha == b.Alpha && a.Flash == b.Flash;
+
+    // The screen rectangle a look's quad may touch, turned or not, with a pixel to spare for filtering.
+    private static (float Left, float Top, float Right, float Bottom) Bounds(in Item item)
+    {
+        var half = Vector2.Abs(item.Size) / 2f;
+        if (item.Rotation != 0f)
+        {
+            var (sin, cos) = MathF.SinCos(item.Rotation * (MathF.PI / 180f));
+            (sin, cos) = (MathF.Abs(sin), MathF.Abs(cos));
+            half = new Vector2(half.X * cos + half.Y * sin, half.X * sin + half.Y * cos);
+        }
+
+        half += Vector2.One;
+        return (item.Centre.X - half.X, item.Centre.Y - half.Y, item.Centre.X + half.X, item.Centre.Y + half.Y);
+    }
+
+    /// <summary>The looks (and flash masks) of what <see cref="Collect"/> found that are drawn from the atlas.</summary>
+    public List<LookKey> KeysToPaint()
+    {
+        var keys = new List<LookKey>(_count);
+        for (var i = _first; i < _count; i++)
+        {
+            ref readonly var item = ref _items[i];
+            if (IsLargeRing(item)) continue;
+            keys.Add(item.Key);
+            if (item.Flash != 0) keys.Add(MaskOf(item.Key));
+        }
+
+        return keys;
+    }
+
+    private static bool IsLargeRing(in Item item) =>
+        item.Key.Shape == LookShape.Ring && MathF.Max(item.Size.X, item.Size.Y) >= LargeRing;
+
+    private static LookKey MaskOf(in LookKey key) => key with { Fill = Rgba.White, Outline = Rgba.Clear, Mask = true };
 
     // A box look with no outline, no flash and no turn whose inside (inset by its soft edge) holds the whole screen.
     private static bool CoversScreen(in Item item)
@@ -99,7 +252,7 @@ internal sealed class LookRenderer(LookAtlas atlas)
 
     private void DrawItem(in Item item)
     {
-        if (item.Key.Shape == LookShape.Ring && MathF.Max(item.Size.X, item.Size.Y) >= LargeRing)
+        if (IsLargeRing(item))
         {
             DrawLargeRing(item);
             return;
@@ -107,8 +260,7 @@ internal sealed class LookRenderer(LookAtlas atlas)
 
         Quad(atlas.Get(item.Key), item, new Color((byte)255, (byte)255, (byte)255, item.Alpha));
         if (item.Flash == 0) return;
-        var mask = item.Key with { Fill = Rgba.White, Outline = Rgba.Clear, Mask = true };
-        Quad(atlas.Get(mask), item, new Color((byte)255, (byte)255, (byte)255, (byte)(item.Flash * item.Alpha / 255)));
+        Quad(atlas.Get(MaskOf(item.Key)), item, new Color((byte)255, (byte)255, (byte)255, (byte)(item.Flash * item.Alpha / 255)));
     }
 
     // Reference pixels across from which a ring is drawn as a band.

@@ -19,11 +19,13 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextLayoutCache _notes;
     private const float NoteSize = 16f;
     private readonly SoftShapes _shapes = new();
+    private readonly StillLayer _still = new();
 
-    /// <summary>Loads the font from <paramref name="fontsDirectory"/> and prepares the look atlas.</summary>
-    public SceneRenderer(string fontsDirectory)
+    /// <summary>Uploads the font (rasterised by <see cref="FontAtlas.Rasterize(string)"/>, null for raylib's own) and prepares the look atlas.</summary>
+    internal SceneRenderer(FontImage? font)
     {
-        _font = FontAtlas.Load(fontsDirectory);
+        _font = FontAtlas.Load(font);
+        StartupTimes.Mark("font");
         _looks = new LookRenderer(_atlas);
         var layouts = new TextLayoutCache(_font);
         _ui = new UiRenderer(_font, layouts, _shapes);
@@ -32,6 +34,20 @@ public sealed class SceneRenderer : IDisposable
         // Shapes are drawn in both windings (mirrored quads, line strips), so nothing may be culled.
         Rlgl.DisableBackfaceCulling();
     }
+
+    /// <summary>
+    /// Paints the looks the first frame of <paramref name="scene"/> will draw in a window of <paramref name="fit"/>,
+    /// without a window: done while the window opens, so the first frame only uploads them.
+    /// </summary>
+    internal static PaintedPage PaintAhead(Engine.Scene.Scene scene, ScreenFit fit)
+    {
+        var looks = new LookRenderer(new LookAtlas());
+        looks.Collect(scene, WorldView.Of(scene.MainCamera), fit.Scale);
+        return LookAtlas.PaintPage(looks.KeysToPaint());
+    }
+
+    /// <summary>Uploads looks painted ahead (see <see cref="PaintAhead"/>).</summary>
+    internal void AddPainted(PaintedPage painted) => _atlas.Add(painted);
 
     /// <summary>Number of looks (sprites) drawn in the last frame.</summary>
     public int LooksDrawn => _looks.Drawn;
@@ -46,6 +62,7 @@ public sealed class SceneRenderer : IDisposable
         // no full-screen layer is drawn twice.
         var view = WorldView.Of(scene.MainCamera);
         var cover = _looks.Collect(scene, view, fit.Scale);
+        var still = UpdateStillLayer(view, fit);
         Raylib.ClearBackground(cover is { } c ? Palette.Over(Palette.Floor, c) : Palette.Floor);
         var size = Canvas.Reference * fit.Scale;
         DrawLetterbox(fit.Offset, size);
@@ -53,7 +70,10 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginMode2D(new Camera2D(fit.Offset, Vector2.Zero, 0f, fit.Scale));
 
         FloorRenderer.Draw(view, cover);
-        _looks.Draw();
+        _looks.Draw(0, _looks.CrowdStart, skipHeld: false);
+        if (still) _still.Draw(fit);
+        _looks.Draw(_looks.CrowdStart, _looks.CrowdEnd, skipHeld: still);
+        _looks.Draw(_looks.CrowdEnd, _looks.Count, skipHeld: false);
         LineRenderer.Draw(scene.Ui.Lines, view);
         _world.Draw(scene.Ui, view);
         _ui.DrawCanvases(scene.Ui, pointer, time);
@@ -61,6 +81,24 @@ public sealed class SceneRenderer : IDisposable
 
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
+    }
+
+    // Keeps the still layer when it still shows the same, or paints a new one when enough of the crowded layer's
+    // looks stood still since the frame before; false when every look is drawn on its own this frame.
+    private bool UpdateStillLayer(WorldView view, ScreenFit fit)
+    {
+        var state = new StillLayer.State(view, fit);
+        if (_still.Fits(state) && _looks.StillHolds()) return true;
+        if (!_looks.TakeStill())
+        {
+            _still.Drop();
+            return false;
+        }
+
+        _still.Begin(state);
+        _looks.DrawHeld();
+        _still.End();
+        return true;
     }
 
     private static void DrawLetterbox(Vector2 offset, Vector2 size)
@@ -83,6 +121,7 @@ public sealed class SceneRenderer : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        _still.Dispose();
         _atlas.Dispose();
         _shapes.Dispose();
         _font.Dispose();

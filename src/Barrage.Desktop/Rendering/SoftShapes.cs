@@ -4,16 +4,34 @@ using Raylib_cs;
 namespace Barrage.Desktop.Rendering;
 
 /// <summary>
-/// Anti-aliased rounded boxes, frames, discs and rings for the UI. Each corner size is painted once into a small white
-/// texture with soft edges and drawn tinted in nine slices, so rims stay smooth where raylib's polygon shapes are
-/// jagged. A disc is a box whose corners meet; a ring is its frame. Needs an open window.
+/// Anti-aliased rounded boxes, frames, discs and rings for the UI. Each corner size is painted once, white with soft
+/// edges, into a shared sheet and drawn tinted in nine slices, so rims stay smooth where raylib's polygon shapes are
+/// jagged. A disc is a box whose corners meet; a ring is its frame. The sheet also lends raylib a white block for its
+/// own shapes, so boxes, frames and plain rectangles all draw from one texture and a software GL gets one draw call
+/// for a run of them instead of one per change of texture. Needs an open window.
 /// </summary>
 internal sealed class SoftShapes : IDisposable
 {
     // Texels per reference pixel: the window is usually scaled up, and the rim must stay smooth there too.
     private const int Oversample = 2;
 
-    private readonly Dictionary<(int Radius, int Thickness), Texture2D> _textures = new();
+    private const int SheetSize = 1024;
+
+    // The largest corner whose painting (with its border) fits a sheet; far beyond any corner the UI uses.
+    private const float MaxCorner = (SheetSize - 4) / (2 * Oversample);
+
+    // The white block in each sheet's corner; raylib samples inside its middle.
+    private const int WhiteBlock = 4;
+
+    private readonly Dictionary<(int Radius, int Thickness), (Texture2D Sheet, int X, int Y)> _entries = new();
+    private readonly List<Texture2D> _sheets = new();
+    private ShelfPacker _packer = new(SheetSize);
+
+    /// <summary>Makes the first sheet and hands its white block to raylib's shapes.</summary>
+    public SoftShapes()
+    {
+        AddSheet();
+    }
 
     /// <summary>A filled box with corners rounded by <paramref name="radius"/> reference pixels.</summary>
     public void Box(Rectangle r, float radius, Color colour) => Draw(r, radius, 0f, colour);
@@ -32,11 +50,16 @@ internal sealed class SoftShapes : IDisposable
     private void Draw(Rectangle r, float radius, float thickness, Color colour)
     {
         if (r.Width <= 0 || r.Height <= 0 || colour.A == 0) return;
-        var corner = (int)MathF.Floor(Math.Clamp(radius, 1f, MathF.Min(r.Width, r.Height) / 2f));
-        var texture = For(corner, (int)MathF.Round(thickness * Oversample));
+        var corner = (int)MathF.Floor(Math.Clamp(radius, 1f, MathF.Min(MathF.Min(r.Width, r.Height) / 2f, MaxCorner)));
+        var band = (int)MathF.Round(thickness * Oversample);
+        var (texture, ox, oy) = For(corner, band);
         var c = corner * Oversample;
+        // A rim narrower than its corner leaves the middle clear: its slice would only blend nothing over the pixels.
+        var hollow = band > 0 && band <= c - 1;
         // Source slices: the corner squares, and a one-texel strip in the middle that stretches.
         Span<float> sx = [0, c, c + 0.5f, c + 1.5f, c + 2, 2 * c + 2];
+        Span<float> sy = [oy, oy + c, oy + c + 0.5f, oy + c + 1.5f, oy + c + 2, oy + 2 * c + 2];
+        for (var k = 0; k < sx.Length; k++) sx[k] += ox;
         Span<float> dx = [r.X, r.X + corner, r.X + corner, r.X + r.Width - corner, r.X + r.Width - corner, r.X + r.Width];
         Span<float> dy = [r.Y, r.Y + corner, r.Y + corner, r.Y + r.Height - corner, r.Y + r.Height - corner, r.Y + r.Height];
         for (var row = 0; row < 3; row++)
@@ -44,29 +67,65 @@ internal sealed class SoftShapes : IDisposable
         {
             var dw = dx[2 * col + 1] - dx[2 * col];
             var dh = dy[2 * row + 1] - dy[2 * row];
-            if (dw <= 0 || dh <= 0) continue;
-            var source = new Rectangle(sx[2 * col], sx[2 * row], sx[2 * col + 1] - sx[2 * col], sx[2 * row + 1] - sx[2 * row]);
+            if (dw <= 0 || dh <= 0 || (hollow && row == 1 && col == 1)) continue;
+            var source = new Rectangle(sx[2 * col], sy[2 * row], sx[2 * col + 1] - sx[2 * col], sy[2 * row + 1] - sy[2 * row]);
             Raylib.DrawTexturePro(texture, source, new Rectangle(dx[2 * col], dy[2 * row], dw, dh), Vector2.Zero, 0f, colour);
         }
     }
 
-    private Texture2D For(int corner, int thickness)
+    // The sheet and the top left texel of a corner size's painting, painted and placed first if needed.
+    private (Texture2D Sheet, int X, int Y) For(int corner, int thickness)
     {
-        if (_textures.TryGetValue((corner, thickness), out var texture)) return texture;
+        if (_entries.TryGetValue((corner, thickness), out var entry)) return entry;
         var size = 2 * corner * Oversample + 2;
-        var pixels = Paint(size, corner * Oversample, thickness);
-        var image = Raylib.GenImageColor(size, size, new Color(255, 255, 255, 0));
-        texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        unsafe
+        // A border of copied edge texels keeps filtering at the edges as it was in a texture of its own.
+        var framed = Extrude(Paint(size, corner * Oversample, thickness), size);
+        if (!_packer.TryPlace(size + 2, size + 2, out var x, out var y))
         {
-            fixed (byte* p = pixels) Raylib.UpdateTexture(texture, p);
+            AddSheet();
+            _packer.TryPlace(size + 2, size + 2, out x, out y);
         }
 
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        _textures[(corner, thickness)] = texture;
-        return texture;
+        var sheet = _sheets[^1];
+        unsafe
+        {
+            fixed (byte* p = framed) Raylib.UpdateTextureRec(sheet, new Rectangle(x, y, size + 2, size + 2), p);
+        }
+
+        entry = (sheet, x + 1, y + 1);
+        _entries[(corner, thickness)] = entry;
+        return entry;
+    }
+
+    private void AddSheet()
+    {
+        // Pending draws may use raylib's shapes texture: flush them before it changes.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.GenImageColor(SheetSize, SheetSize, new Color(255, 255, 255, 0));
+        Raylib.ImageDrawRectangle(ref image, 0, 0, WhiteBlock, WhiteBlock, Color.White);
+        var sheet = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(sheet, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(sheet, TextureWrap.Clamp);
+        _sheets.Add(sheet);
+        _packer = new ShelfPacker(SheetSize);
+        _packer.TryPlace(WhiteBlock, WhiteBlock, out _, out _);
+        Raylib.SetShapesTexture(sheet, new Rectangle(1, 1, WhiteBlock - 2, WhiteBlock - 2));
+    }
+
+    /// <summary>A square RGBA painting <paramref name="size"/> texels wide framed by one texel copied from its edge.</summary>
+    internal static byte[] Extrude(byte[] pixels, int size)
+    {
+        var w = size + 2;
+        var framed = new byte[w * w * 4];
+        for (var y = 0; y < w; y++)
+        for (var x = 0; x < w; x++)
+        {
+            var from = (Math.Clamp(y - 1, 0, size - 1) * size + Math.Clamp(x - 1, 0, size - 1)) * 4;
+            Array.Copy(pixels, from, framed, (y * w + x) * 4, 4);
+        }
+
+        return framed;
     }
 
     /// <summary>
@@ -102,7 +161,11 @@ internal sealed class SoftShapes : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
-        _textures.Clear();
+        // raylib's shapes go back to its own white texture before the sheets go.
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, new Rectangle(0, 0, 1, 1));
+        foreach (var t in _sheets) Raylib.UnloadTexture(t);
+        _sheets.Clear();
+        _entries.Clear();
     }
 }

@@ -155,6 +155,19 @@ public sealed class SqlitePreferenceStore : BufferedPreferenceStore, IDisposable
         return copies;
     }
 
+    /// <summary>
+    /// Loads the SQLite engine on a database in memory, touching no file: a start does this while it reads the
+    /// settings, so opening the save does not wait for the engine to load.
+    /// </summary>
+    public static void LoadEngine()
+    {
+        using var connection = new SqliteConnection("Data Source=:memory:;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT sqlite_version()";
+        command.ExecuteScalar();
+    }
+
     private static (SqliteConnection connection, List<Row> rows) Connect(string path, Action? beforeSchemaCommit)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder

@@ -20,6 +20,7 @@ internal sealed class FrameStats
     private readonly Process _process = Process.GetCurrentProcess();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly TimeSpan _cpuAtStart;
+    private readonly long _startedAt = Stopwatch.GetTimestamp();
     private double _liveSince;
     private TimeSpan _liveCpuSince;
     private int _liveFrom;
@@ -90,6 +91,7 @@ internal sealed class FrameStats
         yield return FirstFrameMs is { } first
             ? string.Create(c, $"  first frame {first:0} ms after launch ({SinceLaunchAtStart.TotalMilliseconds:0} ms before the window was opened)")
             : "  no frame drawn";
+        yield return StartupTimes.Report(SinceLaunchAtStart, _startedAt);
     }
 
     // The first sample of the last `seconds` of frames.

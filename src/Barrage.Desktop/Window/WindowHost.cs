@@ -13,6 +13,9 @@ namespace Barrage.Desktop.Window;
 /// </summary>
 public static class WindowHost
 {
+    /// <summary>The size the window opens at, in pixels.</summary>
+    public const int Width = 1280, Height = 720;
+
     /// <summary>Runs the window until it is closed (or the screenshot is taken); returns the process exit code.</summary>
     public static int Run(GameSession session, WindowOptions options)
     {
@@ -23,29 +26,66 @@ public static class WindowHost
             return CommandLine.ExitCodes.NoDisplay;
         }
 
+        using var window = Open(options);
+        return window?.Run(session, options, paintedAhead: null) ?? 1;
+    }
+
+    /// <summary>
+    /// Opens the window, loads the font and prepares the renderer (a display must be available); null when the window
+    /// could not be opened. The game may be built meanwhile on another thread: nothing here touches it.
+    /// </summary>
+    internal static OpenWindow? Open(WindowOptions options)
+    {
         var stats = new FrameStats(SinceLaunch(), keepAll: options.FrameStats);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The font's glyphs are rasterised while the window opens; only the upload needs the window.
+        var font = Task.Run(() => FontAtlas.Rasterize(options.FontsDirectory));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(1280, 720, options.Title);
+        Raylib.InitWindow(Width, Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("the window could not be opened (is a display available?)");
-            return 1;
+            return null;
         }
 
-        try
+        StartupTimes.Mark("window");
+        Raylib.SetWindowMinSize(320, 180);
+        // Escape belongs to the game's fields, not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return new OpenWindow(new SceneRenderer(font.GetAwaiter().GetResult()), stats, options.FrameStats);
+    }
+
+    /// <summary>An open window with its renderer and frame report; closing it prints the report when asked for.</summary>
+    internal sealed class OpenWindow : IDisposable
+    {
+        private readonly SceneRenderer _renderer;
+        private readonly FrameStats _stats;
+        private readonly bool _report;
+
+        internal OpenWindow(SceneRenderer renderer, FrameStats stats, bool report)
         {
-            Raylib.SetWindowMinSize(320, 180);
-            // Escape belongs to the game's fields, not to closing the window.
-            Raylib.SetExitKey(KeyboardKey.Null);
-            using var renderer = new SceneRenderer(options.FontsDirectory);
-            return Loop(session, options, renderer, stats);
+            (_renderer, _stats, _report) = (renderer, stats, report);
+            StartupTimes.Mark("renderer");
         }
-        finally
+
+        /// <summary>
+        /// Runs <paramref name="session"/> until the window is closed (or the screenshot is taken), starting with the
+        /// looks painted ahead; returns the process exit code.
+        /// </summary>
+        public int Run(GameSession session, WindowOptions options, PaintedPage? paintedAhead)
         {
+            if (paintedAhead is not null) _renderer.AddPainted(paintedAhead);
+            StartupTimes.Mark("looks uploaded");
+            return Loop(session, options, _renderer, _stats);
+        }
+
+        /// <inheritdoc />
+        public void Dispose()
+        {
+            _renderer.Dispose();
             Raylib.CloseWindow();
-            if (options.FrameStats)
-                foreach (var line in stats.Report()) Console.WriteLine(line);
+            if (_report)
+                foreach (var line in _stats.Report()) Console.WriteLine(line);
         }
     }
 
@@ -80,14 +120,17 @@ public static class WindowHost
             }
 
             var updated = clock.Elapsed.TotalSeconds;
+            StartupTimes.Mark("first update");
 
             Raylib.BeginDrawing();
             renderer.Draw(session.Scene, fit, input.Pointer, now);
             if (showStats) renderer.DrawNote(stats.Live);
+            StartupTimes.Mark("first draw");
             var shot = options.ScreenshotPath is { } path && now >= options.Seconds ? Screenshot.Save(path) : (bool?)null;
             Rlgl.DrawRenderBatchActive();
             Raylib.SwapScreenBuffer();
             var workEnd = clock.Elapsed.TotalSeconds;
+            StartupTimes.Mark("first swap");
             // The first frame's length is the time since the loop began; after that, start to start.
             stats.Add(first ? workEnd - now : dt, workEnd - now, updated - now);
             stats.Sprites = renderer.LooksDrawn;

@@ -94,6 +94,71 @@ public sealed class WindowLookPaintingTests
         Assert.False(new ShelfPacker(64).TryPlace(65, 1, out _, out _));
     }
 
+    [Fact]
+    public void A_page_painted_ahead_holds_each_look_as_painted_alone()
+    {
+        // Large looks are painted row by row on several cores; duplicates are painted once.
+        var keys = new List<LookKey>
+        {
+            new(LookShape.Box, 512, 431, Rgba.Hex(0x203040), Rgba.Clear, false),
+            new(LookShape.Ship, 46, 54, Rgba.Hex(0x35E0FF), Rgba.White, false),
+            new(LookShape.Coin, 30, 30, Rgba.Hex(0xF2C14E), Rgba.Clear, false),
+            new(LookShape.Star, 153, 153, Rgba.Hex(0xFF8000), Rgba.Hex(0x203040), false),
+            new(LookShape.Ship, 46, 54, Rgba.White, Rgba.Clear, true),
+        };
+        keys.Add(keys[1]);
+        var page = LookAtlas.PaintPage(keys);
+        var side = page.Packer.Size;
+        Assert.Equal(side * side * 4, page.Pixels.Length);
+        Assert.Equal(keys.Distinct().Count(), page.Looks.Count);
+        Assert.True(keys.ToHashSet().SetEquals(page.Looks.Select(l => l.Key)));
+        foreach (var (key, source) in page.Looks)
+        {
+            var alone = LookRasterizer.Paint(key.Shape, key.Width, key.Height, 1, key.Fill, key.Outline, key.Mask);
+            var (w, h) = ((int)source.Width, (int)source.Height);
+            Assert.Equal((key.Width + 2, key.Height + 2), (w, h));
+            for (var row = 0; row < h; row++)
+                Assert.True(alone.AsSpan(row * w * 4, w * 4).SequenceEqual(page.Pixels.AsSpan((((int)source.Y + row) * side + (int)source.X) * 4, w * 4)),
+                    $"{key.Shape} row {row} differs");
+        }
+
+        var big = LookRasterizer.Paint(LookShape.Box, 512, 431, 1, Rgba.Hex(0x203040), Rgba.Clear, mask: false);
+        Assert.Equal((0x20, 0x30, 0x40), Colour(big, 514, 257, 216));
+        Assert.Equal(255, Alpha(big, 514, 3, 430));
+        Assert.Equal(0, Alpha(big, 514, 513, 432));
+    }
+
+    [Fact]
+    public void A_shape_painting_in_the_shared_sheet_is_framed_by_copies_of_its_edge()
+    {
+        const int size = 10;
+        var px = SoftShapes.Paint(size, 4f, 0f);
+        var framed = SoftShapes.Extrude(px, size);
+        const int side = size + 2;
+        for (var y = 0; y < side; y++)
+        for (var x = 0; x < side; x++)
+            Assert.Equal(Alpha(px, size, Math.Clamp(x - 1, 0, size - 1), Math.Clamp(y - 1, 0, size - 1)), Alpha(framed, side, x, y));
+        // The straight edges stay solid out to the border, as a lone texture clamped at its edge would give.
+        Assert.Equal(255, Alpha(framed, side, 0, side / 2));
+        Assert.True(Alpha(framed, side, 0, 0) < 255);
+    }
+
+    [Theory]
+    [InlineData(100, 100, 110, 110, true)]
+    [InlineData(116, 100, 130, 110, true)] // shares the cell 112..128 across
+    [InlineData(130, 100, 140, 110, false)]
+    [InlineData(-50, -50, -10, -10, false)] // off the canvas
+    [InlineData(1270, 710, 1400, 900, false)]
+    public void The_cell_grid_finds_rectangles_that_may_touch_a_marked_one(float l, float t, float r, float b, bool touches)
+    {
+        var grid = new CellGrid();
+        grid.Mark(100, 100, 120, 120);
+        grid.Mark(-40, -40, -5, -5);
+        Assert.Equal(touches, grid.Touches(l, t, r, b));
+        grid.Clear();
+        Assert.False(grid.Touches(100, 100, 110, 110));
+    }
+
     private static int Alpha(byte[] px, int side, int x, int y) => px[(y * side + x) * 4 + 3];
 
     private static (int, int, int) Colour(byte[] px, int side, int x, int y)
