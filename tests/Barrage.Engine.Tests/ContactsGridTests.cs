@@ -45,6 +45,7 @@ public class ContactsGridTests
     [InlineData(6, 1, false, 60f, 0.02f)]  // a dense cluster with a few large ones among the small (their own list)
     [InlineData(7, 2, false, 40f, 0f)]     // a denser cluster, everyone alike
     [InlineData(8, 1, true, 60f, 0.02f)]   // a cluster and far strays
+    [InlineData(9, 1, false, 12f, 0f)]     // so dense that the table of contacts is large (its lookups go by region)
     public void Contacts_found_by_the_grids_match_a_brute_force_search(int seed, int layers, bool strays, float spread, float largeShare)
     {
         var random = new GameRandom(seed);

@@ -21,6 +21,7 @@ public class ContactsPairTableTests
             if (a == b) continue;
             if (a > b) (a, b) = (b, a);
             var key = ((ulong)(uint)a << 32) | (uint)b;
+            Assert.Equal(reference.TryGetValue(key, out var held) ? held : -1, table.Find(key));
             if (random.Value < 0.4f)
             {
                 table.Remove(key);

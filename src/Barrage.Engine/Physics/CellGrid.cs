@@ -236,6 +236,70 @@ internal sealed class CellGrid
         }
     }
 
+    /// <summary>
+    /// The search of a row-stored grid against itself: every entry's query as <see cref="VisitAfter"/> with the
+    /// <see cref="Near{T}"/> pretest, in the same order, as one loop over flat arrays (a dense crowd makes hundreds of
+    /// thousands of visits a step, and the loop is most of their cost).
+    /// </summary>
+    public void VisitPairs<T>(Vector2 reach, ref T visitor) where T : struct, IPairVisitor
+    {
+        if (Count == 0) return;
+        var start = _start.AsSpan();
+        var cellY = _cellY.AsSpan(0, Count);
+        var xs = _x.AsSpan(0, Count);
+        var ys = _y.AsSpan(0, Count);
+        var reachX = _reachX.AsSpan(0, Count);
+        var reachY = _reachY.AsSpan(0, Count);
+        var large = _large.AsSpan(0, _largeCount);
+        for (var k = 0; k < Count; k++)
+        {
+            ref readonly var s = ref _shapes[k];
+            var min = s.Centre - s.Half - reach;
+            var max = s.Centre + s.Half + reach;
+            var centre = (min + max) / 2f;
+            var half = (max - min) / 2f;
+            var x0 = Math.Max(CellOf(min.X - _queryHalf) - _originX, 0);
+            var x1 = Math.Min(CellOf(max.X + _queryHalf) - _originX, _width - 1);
+            var y1 = Math.Min(CellOf(max.Y + _queryHalf) - _originY, _height - 1);
+            var next = 0;
+            while (next < large.Length && large[next] <= k) next++;
+            if (x0 <= x1)
+            {
+                // The entry's own row: the entries after it up to the right edge of the box; then the rows above.
+                var row = cellY[k] - _originY;
+                var from = k + 1;
+                var end = start[row * _width + x1 + 1];
+                while (true)
+                {
+                    for (var m = from; m < end; m++)
+                    {
+                        if (large.Length > 0)
+                        {
+                            while (next < large.Length && large[next] < m) TestNear(k, large[next++], centre, half, xs, ys, reachX, reachY, ref visitor);
+                            if (next < large.Length && large[next] == m) next++;
+                        }
+
+                        if (MathF.Abs(xs[m] - centre.X) > half.X + reachX[m] || MathF.Abs(ys[m] - centre.Y) > half.Y + reachY[m]) continue;
+                        visitor.Visit(k, m);
+                    }
+
+                    if (++row > y1) break;
+                    from = start[row * _width + x0];
+                    end = start[row * _width + x1 + 1];
+                }
+            }
+
+            while (next < large.Length) TestNear(k, large[next++], centre, half, xs, ys, reachX, reachY, ref visitor);
+        }
+    }
+
+    private static void TestNear<T>(int k, int m, Vector2 centre, Vector2 half, ReadOnlySpan<float> xs, ReadOnlySpan<float> ys,
+        ReadOnlySpan<float> reachX, ReadOnlySpan<float> reachY, ref T visitor) where T : struct, IPairVisitor
+    {
+        if (MathF.Abs(xs[m] - centre.X) > half.X + reachX[m] || MathF.Abs(ys[m] - centre.Y) > half.Y + reachY[m]) return;
+        visitor.Visit(k, m);
+    }
+
     /// <summary>Merges the large entries after the query's own into an ascending run of entries, each once.</summary>
     private struct WithLarge<T>(CellGrid grid, int next, T inner) : IGridVisitor where T : struct, IGridVisitor
     {
@@ -314,6 +378,13 @@ internal sealed class CellGrid
             Inner.Visit(entry);
         }
     }
+}
+
+/// <summary>What a search of a grid against itself calls for each pair of entries it finds (a struct, as below).</summary>
+internal interface IPairVisitor
+{
+    /// <summary>Called with the entry indices of the two colliders, the earlier one first.</summary>
+    void Visit(int first, int second);
 }
 
 /// <summary>What a grid query calls for each entry it finds (a struct, so the call is specialised and inlined).</summary>

@@ -117,6 +117,7 @@ public sealed class ContactWorld
         PushMovers();
         RefreshDynamics();
         FindContacts();
+        _pairs.Resolve(_step, _events, _table);
         _pairs.EndUntouched(_step, _events, _table);
         _events.Deliver();
     }
@@ -326,6 +327,13 @@ public sealed class ContactWorld
         var reach = new Vector2(ContactSkin);
         // In cell order, so that one query's cells are still in the cache for the next; each pair once, from the
         // earlier of its two entries.
+        if (!grid.Hashed)
+        {
+            var pairs = new GridPairVisitor(this, grid);
+            grid.VisitPairs(reach, ref pairs);
+            return;
+        }
+
         for (var k = 0; k < grid.Count; k++)
         {
             ref readonly var s = ref grid.ShapeAt(k);
@@ -358,8 +366,7 @@ public sealed class ContactWorld
         if (!_table.Meet(a, b) || _table.SameOwner(a, b)) return;
         var trigger = _table.Triggers[a] || _table.Triggers[b];
         if (trigger && !ShapeGeometry.Overlaps(sa, sb, 0f)) return;
-        if (_pairs.Touch(a, b, trigger, _step)) _events.Enter(trigger, _table, a, b);
-        else _events.Stay(trigger, _table, a, b);
+        _pairs.Record(a, b, trigger);
     }
 
     private void PushMovers()
@@ -459,6 +466,12 @@ public sealed class ContactWorld
         private readonly WorldShape _shape = shape;
 
         public void Visit(int entry) => world.TryContact(id, grid.IdAt(entry), _shape, grid.ShapeAt(entry));
+    }
+
+    /// <summary>Tests each pair of entries found in a grid's search of itself for a contact.</summary>
+    private readonly struct GridPairVisitor(ContactWorld world, CellGrid grid) : IPairVisitor
+    {
+        public void Visit(int first, int second) => world.TryContact(grid.IdAt(first), grid.IdAt(second), grid.ShapeAt(first), grid.ShapeAt(second));
     }
 
     /// <summary>Pushes one mover out of each wall found.</summary>
