@@ -22,7 +22,7 @@ public sealed partial class ZhaohuanJinhua
     /// <summary>Every frame: the mining-group price and text, then the starting copper.</summary>
     public override void Update(float dt)
     {
-        tupohuhuafei_wk = Math.Min(zhuanshengtupocishu_wakuangzu + 1, 20);
+        tupohuhuafei_wk = WakuangzuHuafei();
         if (zhuanshengtupocishutxt is not null)
             _wakuangzuText.Show(zhuanshengtupocishutxt, (zhuanshengtupocishu_wakuangzu, tupohuhuafei_wk), static w =>
                 "召唤进化:有效减少看突破视频"
@@ -50,7 +50,7 @@ public sealed partial class ZhaohuanJinhua
     public void ShengjiWakuangzu()
     {
         var shop = ShangDian._shangdian;
-        var cost = Math.Min(zhuanshengtupocishu_wakuangzu + 1, 20);
+        var cost = WakuangzuHuafei();
         if (zhuanshengtupocishu_wakuangzu >= WakuangzuMax) TanchuangXinxi.Tanchuang("最高等级了！！");
         else if (shop.jiyiyao < cost) TanchuangXinxi.Tanchuang("记忆药不够！！");
         else
@@ -61,4 +61,7 @@ public sealed partial class ZhaohuanJinhua
             shop.BaocunShangdian();
         }
     }
+
+    // Levels 1 to 19 cost 1 to 19 potions, every later level 20.
+    private int WakuangzuHuafei() => Math.Min(zhuanshengtupocishu_wakuangzu + 1, 20);
 }

@@ -34,12 +34,16 @@ public sealed partial class ZhaohuanJinhua : Behaviour
         Qishitongbi();
     }
 
+    // Runs every frame: the text is built again only when the level or the shown value changed.
+    private CachedText<(int level, long copper)> _qishitongbiText;
+
     /// <summary>Starting-copper text (showing the value of the previous call) and value.</summary>
     public void Qishitongbi()
     {
         if (qishitongbitxt is not null)
-            qishitongbitxt.Text = string.Format("能增加转生后的起始铜币。\n升级花费{0}记忆药。", qishitongbiDJ + 1)
-                                  + "\n当前" + ShuzhiZhuanhuan.DaShuzhi(qishitongbi, 3);
+            _qishitongbiText.Show(qishitongbitxt, (qishitongbiDJ, qishitongbi), static q =>
+                string.Format(System.Globalization.CultureInfo.InvariantCulture, "能增加转生后的起始铜币。\n升级花费{0}记忆药。", q.level + 1)
+                + "\n当前" + ShuzhiZhuanhuan.DaShuzhi(q.copper, 3));
         qishitongbi = qishitongbiDJ * 10_000_000L + 100_000L;
     }
 
