@@ -104,6 +104,9 @@ public static class WindowHost
         var nextStep = 0;
         var showStats = options.FrameStats;
         var first = true;
+        var flush = GlFlush.Find();
+        // A frame drawn and handed to the GL but not shown yet: it is swapped in after the next step of the game.
+        var drawn = false;
         while (!Raylib.WindowShouldClose())
         {
             var now = clock.Elapsed.TotalSeconds;
@@ -121,6 +124,7 @@ public static class WindowHost
 
             var updated = clock.Elapsed.TotalSeconds;
             StartupTimes.Mark("first update");
+            if (drawn) Raylib.SwapScreenBuffer();
 
             Raylib.BeginDrawing();
             renderer.Draw(session.Scene, fit, input.Pointer, now);
@@ -128,7 +132,10 @@ public static class WindowHost
             StartupTimes.Mark("first draw");
             var shot = options.ScreenshotPath is { } path && now >= options.Seconds ? Screenshot.Save(path) : (bool?)null;
             Rlgl.DrawRenderBatchActive();
-            Raylib.SwapScreenBuffer();
+            // The first frame is shown at once; later ones are rasterised while the game steps (see GlFlush).
+            drawn = !first && flush is not null && shot is null;
+            if (drawn) flush!.Run();
+            else Raylib.SwapScreenBuffer();
             var workEnd = clock.Elapsed.TotalSeconds;
             StartupTimes.Mark("first swap");
             // The first frame's length is the time since the loop began; after that, start to start.
