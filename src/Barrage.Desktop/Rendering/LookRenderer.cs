@@ -216,12 +216,16 @@ internal sealed class LookRenderer(LookAtlas atlas)
             && item.Centre.X + half.X >= Canvas.Reference.X && item.Centre.Y + half.Y >= Canvas.Reference.Y;
     }
 
-    // Where an object is in the world, worked out from its parent's on the way down the tree: the same sums as the
-    // object's own getters, without walking back up to the root for every look.
-    private readonly record struct Placement(Vector3 Position, Rotation Rotation, float Scale)
+    /// <summary>
+    /// Where an object is in the world, worked out from its parent's on the way down the tree: the same sums as the
+    /// object's own getters, without walking back up to the root for every look.
+    /// </summary>
+    internal readonly record struct Placement(Vector3 Position, Rotation Rotation, float Scale)
     {
+        /// <summary>The placement of a root object.</summary>
         public static Placement Root(GameObject o) => new(o.LocalPosition, o.LocalRotation, o.LocalScale);
 
+        /// <summary>The placement of <paramref name="o"/>, a child of the object placed here.</summary>
         public Placement Child(GameObject o)
         {
             var local = o.LocalPosition;
