@@ -138,12 +138,13 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
             var before = pass == 0;
             foreach (var item in items)
             {
-                if (_shownBefore.Contains(item.Element) != before) continue;
+                // An unmirrored box holds its centre: where that is taken, the box cannot be placed (in a crowd most
+                // cannot, and are turned away before being measured).
+                if ((item.Scale >= 0f && space.Taken(item.Centre)) || _shownBefore.Contains(item.Element) != before) continue;
                 var p = item;
                 if (p.Layout is null && p.Element is Label label)
                 {
-                    // A box always holds its centre: where that is taken, the box cannot be placed.
-                    if (space.Taken(p.Centre) || Measure(label, p.Centre, p.Scale) is not { } measured) continue;
+                    if (Measure(label, p.Centre, p.Scale) is not { } measured) continue;
                     p = measured;
                 }
 

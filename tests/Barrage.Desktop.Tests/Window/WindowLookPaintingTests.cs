@@ -22,6 +22,10 @@ public sealed class WindowLookPaintingTests
         }
 
         Assert.Equal(2, LookKey.Bucket(float.NaN));
+        // Remembered answers are the answers: a second sweep, sizes sharing slots, gives the same buckets.
+        var sizes = Enumerable.Range(0, 300).Select(i => 2.5f + i * 1.7f).ToArray();
+        var first = sizes.Select(LookKey.Bucket).ToArray();
+        Assert.Equal(first, sizes.Reverse().Select(LookKey.Bucket).Reverse().ToArray());
     }
 
     [Fact]
