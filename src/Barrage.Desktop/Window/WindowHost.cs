@@ -8,7 +8,8 @@ namespace Barrage.Desktop.Window;
 /// <summary>
 /// The desktop window around a game session: a resizable 1280x720 window that runs frames at the game's target
 /// frame rate with the real frame time, pauses the game while minimised or unfocused, and sends the quit notice on
-/// close. Each frame: poll input, step the session, draw, swap, wait out the rest of the frame. The wait is the
+/// close. Each frame: poll input, step the session, swap in the frame drawn before (a software GL rasterised it while
+/// the session stepped), draw and hand the new one to the GL, wait out the rest of the frame. The wait is the
 /// host's own (not the window library's), so the frame report can tell the work of a frame from its wait.
 /// </summary>
 public static class WindowHost
