@@ -17,14 +17,51 @@ public struct CachedText<T> where T : unmanaged
     /// <summary>Shows <c>build(inputs)</c> on <paramref name="label"/>, building it only when it may differ from what the label shows.</summary>
     public void Show(Label label, T inputs, Func<T, string> build)
     {
-        if (ReferenceEquals(label, _label) && label.Revision == _revision && SameBits(inputs, _inputs)) return;
+        if (ReferenceEquals(label, _label) && label.Revision == _revision && ValueBits<T>.Same(inputs, _inputs)) return;
         label.Text = build(inputs);
         _inputs = inputs;
         _label = label;
         _revision = label.Revision;
     }
+}
 
-    // Bitwise, so 0 and -0 (which print differently) count as different values.
-    private static bool SameBits(in T a, in T b) =>
-        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
+/// <summary>
+/// Bitwise comparison of the fields of an unmanaged value, padding left out: a tuple of an int and a long carries
+/// bytes no field owns, which copies leave as they find them, so comparing them would see changes that are none.
+/// Bitwise rather than by value, so 0 and -0 (which print differently) count as different.
+/// </summary>
+public static class ValueBits<T> where T : unmanaged
+{
+    // One byte per byte of T: 0xFF where a field lies, 0 over padding.
+    private static readonly byte[] FieldMask = FindFieldBytes();
+
+    /// <summary>Whether every field of <paramref name="a"/> has the same bits as in <paramref name="b"/>.</summary>
+    public static bool Same(in T a, in T b)
+    {
+        var x = MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a));
+        var y = MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b));
+        var mask = FieldMask;
+        for (var i = 0; i < mask.Length; i++)
+            if (((x[i] ^ y[i]) & mask[i]) != 0) return false;
+        return true;
+    }
+
+    /// <summary>The bytes of <typeparamref name="T"/> that belong to a field (0xFF) or are padding (0).</summary>
+    public static ReadOnlySpan<byte> Mask => FieldMask;
+
+    // A byte belongs to a field when setting it alone makes the value unequal to the zero value; no field of a
+    // zero value turns into an equal one when one of its bytes becomes 0xFF (that gives neither 0 nor -0).
+    private static byte[] FindFieldBytes()
+    {
+        var zero = default(T);
+        var mask = new byte[MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in zero)).Length];
+        for (var i = 0; i < mask.Length; i++)
+        {
+            var probe = default(T);
+            MemoryMarshal.AsBytes(new Span<T>(ref probe))[i] = 0xFF;
+            if (!EqualityComparer<T>.Default.Equals(probe, zero)) mask[i] = 0xFF;
+        }
+
+        return mask;
+    }
 }
