@@ -32,16 +32,24 @@ public struct CachedText<T> where T : unmanaged
 /// </summary>
 public static class ValueBits<T> where T : unmanaged
 {
-    // One byte per byte of T: 0xFF where a field lies, 0 over padding.
+    // One byte per byte of T: 0xFF where a field lies, 0 over padding; and the same as 8-byte words for the comparison.
     private static readonly byte[] FieldMask = FindFieldBytes();
+    private static readonly bool Padded = Array.IndexOf(FieldMask, (byte)0) >= 0;
+    private static readonly ulong[] WordMask = MemoryMarshal.Cast<byte, ulong>(FieldMask).ToArray();
 
     /// <summary>Whether every field of <paramref name="a"/> has the same bits as in <paramref name="b"/>.</summary>
     public static bool Same(in T a, in T b)
     {
         var x = MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a));
         var y = MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b));
+        if (!Padded) return x.SequenceEqual(y);
+        var words = WordMask;
+        var xw = MemoryMarshal.Cast<byte, ulong>(x);
+        var yw = MemoryMarshal.Cast<byte, ulong>(y);
+        for (var i = 0; i < words.Length; i++)
+            if (((xw[i] ^ yw[i]) & words[i]) != 0) return false;
         var mask = FieldMask;
-        for (var i = 0; i < mask.Length; i++)
+        for (var i = words.Length * sizeof(ulong); i < mask.Length; i++)
             if (((x[i] ^ y[i]) & mask[i]) != 0) return false;
         return true;
     }
