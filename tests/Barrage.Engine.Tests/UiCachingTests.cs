@@ -22,6 +22,37 @@ public sealed class UiCachingTests
     }
 
     [Fact]
+    public void A_cached_text_is_built_once_when_read_from_the_latest_values_and_a_text_set_meanwhile_wins()
+    {
+        var label = new Label();
+        var builds = 0;
+        var text = new CachedText<int>();
+        string Build(int v)
+        {
+            builds++;
+            return "n=" + v;
+        }
+
+        for (var v = 1; v <= 50; v++) text.Show(label, v, Build);
+        Assert.Equal(0, builds);
+        Assert.Equal(("n=50", 1), (label.Text, builds));
+        text.Show(label, 50, Build);
+        Assert.Equal(("n=50", 1), (label.Text, builds));
+
+        text.Show(label, 7, Build);
+        label.Text = "set elsewhere";
+        Assert.Equal(("set elsewhere", 1), (label.Text, builds));
+        text.Show(label, 7, Build);
+        Assert.Equal(("n=7", 2), (label.Text, builds));
+
+        // Moving to another label leaves the first one with the text of its own values.
+        var other = new Label();
+        text.Show(label, 8, Build);
+        text.Show(other, 9, Build);
+        Assert.Equal(("n=8", "n=9"), (label.Text, other.Text));
+    }
+
+    [Fact]
     public void A_cached_text_ignores_padding_bytes_but_rebuilds_for_any_changed_field_even_zero_to_minus_zero()
     {
         var label = new Label();
@@ -34,6 +65,7 @@ public sealed class UiCachingTests
         }
 
         text.Show(label, (1, 0.0), Build);
+        Assert.Equal("1:0", label.Text);
         var padded = (1, 0.0);
         var bytes = MemoryMarshal.AsBytes(new Span<(int, double)>(ref padded));
         var mask = ValueBits<(int, double)>.Mask;
@@ -41,15 +73,11 @@ public sealed class UiCachingTests
         for (var i = 0; i < bytes.Length; i++)
             if (mask[i] == 0) bytes[i] = 0xA5;
         text.Show(label, padded, Build);
-        Assert.Equal(1, builds);
+        Assert.Equal(("1:0", 1), (label.Text, builds));
 
         text.Show(label, (1, -0.0), Build);
         Assert.Equal(("1:-0", 2), (label.Text, builds));
         text.Show(label, (2, -0.0), Build);
         Assert.Equal(("2:-0", 3), (label.Text, builds));
-
-        label.Text = "changed elsewhere";
-        text.Show(label, (2, -0.0), Build);
-        Assert.Equal(("2:-0", 4), (label.Text, builds));
     }
 }

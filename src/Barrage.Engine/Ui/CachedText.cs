@@ -3,25 +3,48 @@ using System.Runtime.InteropServices;
 namespace Barrage.Engine.Ui;
 
 /// <summary>
-/// A label's text built from a few values. Rules may show it every frame: the text is built again only when a value
-/// differs (bit for bit) from the last build or someone else changed the label since, so the label shows the same
-/// text as a rebuild every frame would, without building strings for nothing.
+/// A label's text built from a few values. Rules may show it every frame: the text is built only when the label is
+/// read (drawn, dumped, tested) and a value differs (bit for bit) from the last build or someone else changed the
+/// label since, so the label reads the same as a rebuild every frame would, without building strings for nothing.
 /// </summary>
 /// <typeparam name="T">The values the text is built from, usually a tuple; the build function must read nothing else.</typeparam>
 public struct CachedText<T> where T : unmanaged
 {
-    private T _inputs;
-    private Label? _label;
-    private int _revision;
+    private Pending? _pending;
 
-    /// <summary>Shows <c>build(inputs)</c> on <paramref name="label"/>, building it only when it may differ from what the label shows.</summary>
+    /// <summary>Shows <c>build(inputs)</c> on <paramref name="label"/>, building it when the label is read and only when it may differ from what the label shows.</summary>
     public void Show(Label label, T inputs, Func<T, string> build)
     {
-        if (ReferenceEquals(label, _label) && label.Revision == _revision && ValueBits<T>.Same(inputs, _inputs)) return;
-        label.Text = build(inputs);
-        _inputs = inputs;
-        _label = label;
-        _revision = label.Revision;
+        var p = _pending ??= new Pending();
+        if (label.DefersTo(p))
+        {
+            // Not read since the last show: the newest values are the ones to build from.
+            p.Inputs = inputs;
+            p.BuildText = build;
+            return;
+        }
+
+        if (ReferenceEquals(label, p.Label) && p.Revision == label.Revision && ValueBits<T>.Same(inputs, p.Inputs)) return;
+        // The label shown before keeps the text of its own values.
+        if (p.Label is { } earlier && earlier.DefersTo(p)) earlier.Settle();
+        p.Inputs = inputs;
+        p.BuildText = build;
+        p.Label = label;
+        p.Revision = -1; // unknown until built: a text set on the label meanwhile wins, and the next show builds again
+        label.Defer(p);
+    }
+
+    // The values waiting to be built, and what the label showed after the last build.
+    private sealed class Pending : IDeferredText
+    {
+        public T Inputs;
+        public Func<T, string> BuildText = null!;
+        public Label? Label;
+        public int Revision = -1;
+
+        public string Build() => BuildText(Inputs);
+
+        public void Settled(int revision) => Revision = revision;
     }
 }
 
