@@ -52,8 +52,15 @@ public sealed partial class PlayGuaiwuJihe : Behaviour
         DropGone();
         // The search runs once per enemy in the area. Every run sees the same list and overwrites the previous
         // run's choice, so the last one decides: advance the search clock for the others and search once, which
-        // keeps the cost linear when hundreds of aircraft are in range.
-        for (var i = 1; i < dr.Count; i++) time1 += GameTime.FixedDeltaTime;
+        // keeps the cost linear when hundreds of aircraft are in range. Once the clock is too large for a step to
+        // change it (it is never reset), no further step can, so the rest are skipped.
+        var step = GameTime.FixedDeltaTime;
+        for (var i = 1; i < dr.Count; i++)
+        {
+            var next = time1 + step;
+            if (next == time1) break;
+            time1 = next;
+        }
         PlayCufaqi();
     }
 
