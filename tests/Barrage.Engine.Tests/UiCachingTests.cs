@@ -79,5 +79,12 @@ public sealed class UiCachingTests
         Assert.Equal(("1:-0", 2), (label.Text, builds));
         text.Show(label, (2, -0.0), Build);
         Assert.Equal(("2:-0", 3), (label.Text, builds));
+
+        // A single double is compared as one word: -0 still differs from 0.
+        var single = new CachedText<double>();
+        single.Show(label, 0.0, static v => "v" + v);
+        Assert.Equal("v0", label.Text);
+        single.Show(label, -0.0, static v => "v" + v);
+        Assert.Equal("v-0", label.Text);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Barrage.Engine.Ui;
@@ -63,6 +64,9 @@ public static class ValueBits<T> where T : unmanaged
     /// <summary>Whether every field of <paramref name="a"/> has the same bits as in <paramref name="b"/>.</summary>
     public static bool Same(in T a, in T b)
     {
+        // Most values are a single int or two: compared as one word (the size is a constant to the compiler).
+        if (Unsafe.SizeOf<T>() == sizeof(uint) && !Padded) return Unsafe.As<T, uint>(ref Unsafe.AsRef(in a)) == Unsafe.As<T, uint>(ref Unsafe.AsRef(in b));
+        if (Unsafe.SizeOf<T>() == sizeof(ulong) && !Padded) return Unsafe.As<T, ulong>(ref Unsafe.AsRef(in a)) == Unsafe.As<T, ulong>(ref Unsafe.AsRef(in b));
         var x = MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a));
         var y = MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b));
         if (!Padded) return x.SequenceEqual(y);
