@@ -81,18 +81,20 @@ internal sealed class LookRenderer(LookAtlas atlas)
     /// Draws the looks <see cref="Collect"/> found from <paramref name="from"/> up to <paramref name="to"/> in the
     /// drawing order, in reference pixels; with <paramref name="skipHeld"/>, not those the still layer holds.
     /// </summary>
-    public void Draw(int from, int to, bool skipHeld)
+    public void Draw(QuadBatch batch, int from, int to, bool skipHeld)
     {
         if (atlas.Empty && _count > _first) atlas.Add(LookAtlas.PaintPage(KeysToPaint()));
         for (var i = Math.Max(from, _first); i < to; i++)
-            if (!skipHeld || !IsHeld(i)) DrawItem(in _items[i]);
+            if (!skipHeld || !IsHeld(i)) DrawItem(batch, in _items[i]);
+        batch.Flush();
     }
 
     /// <summary>Draws the looks chosen by <see cref="TakeStill"/>, in order.</summary>
-    public void DrawHeld()
+    public void DrawHeld(QuadBatch batch)
     {
         for (var i = CrowdStart; i < CrowdEnd; i++)
-            if (IsHeld(i)) DrawItem(in _items[i]);
+            if (IsHeld(i)) DrawItem(batch, in _items[i]);
+        batch.Flush();
     }
 
     private bool IsHeld(int i) => _heldCount > 0 && i >= CrowdStart && i < CrowdEnd && _held[i - CrowdStart];
@@ -275,17 +277,18 @@ internal sealed class LookRenderer(LookAtlas atlas)
         _count++;
     }
 
-    private void DrawItem(in Item item)
+    private void DrawItem(QuadBatch batch, in Item item)
     {
         if (IsLargeRing(item))
         {
+            batch.Flush();
             DrawLargeRing(item);
             return;
         }
 
-        Quad(atlas.Get(item.Key), item, new Color((byte)255, (byte)255, (byte)255, item.Alpha));
+        Quad(batch, atlas.Get(item.Key), item, new Color((byte)255, (byte)255, (byte)255, item.Alpha));
         if (item.Flash == 0) return;
-        Quad(atlas.Get(MaskOf(item.Key)), item, new Color((byte)255, (byte)255, (byte)255, (byte)(item.Flash * item.Alpha / 255)));
+        Quad(batch, atlas.Get(MaskOf(item.Key)), item, new Color((byte)255, (byte)255, (byte)255, (byte)(item.Flash * item.Alpha / 255)));
     }
 
     // Reference pixels across from which a ring is drawn as a band.
@@ -302,11 +305,6 @@ internal sealed class LookRenderer(LookAtlas atlas)
         Raylib.DrawRing(item.Centre, outer - RingBand, outer, 0f, 360f, segments, colour);
     }
 
-    private static void Quad(in AtlasEntry entry, in Item item, Color tint)
-    {
-        var w = item.Size.X * entry.ScaleX;
-        var h = item.Size.Y * entry.ScaleY;
-        Raylib.DrawTexturePro(entry.Page, entry.Source, new Rectangle(item.Centre.X, item.Centre.Y, w, h),
-            new Vector2(w / 2f, h / 2f), item.Rotation, tint);
-    }
+    private static void Quad(QuadBatch batch, in AtlasEntry entry, in Item item, Color tint) =>
+        batch.Add(entry.Page, entry.Source, item.Centre, item.Size.X * entry.ScaleX, item.Size.Y * entry.ScaleY, item.Rotation, tint);
 }

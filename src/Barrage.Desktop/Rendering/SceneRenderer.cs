@@ -20,6 +20,7 @@ public sealed class SceneRenderer : IDisposable
     private const float NoteSize = 16f;
     private readonly SoftShapes _shapes = new();
     private readonly StillLayer _still = new();
+    private readonly QuadBatch _batch = new();
 
     /// <summary>Uploads the font (rasterised by <see cref="FontAtlas.Rasterize(string)"/>, null for raylib's own) and prepares the look atlas.</summary>
     internal SceneRenderer(FontImage? font)
@@ -70,10 +71,10 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginMode2D(new Camera2D(fit.Offset, Vector2.Zero, 0f, fit.Scale));
 
         FloorRenderer.Draw(view, cover);
-        _looks.Draw(0, _looks.CrowdStart, skipHeld: false);
+        _looks.Draw(_batch, 0, _looks.CrowdStart, skipHeld: false);
         if (still) _still.Draw(fit);
-        _looks.Draw(_looks.CrowdStart, _looks.CrowdEnd, skipHeld: still);
-        _looks.Draw(_looks.CrowdEnd, _looks.Count, skipHeld: false);
+        _looks.Draw(_batch, _looks.CrowdStart, _looks.CrowdEnd, skipHeld: still);
+        _looks.Draw(_batch, _looks.CrowdEnd, _looks.Count, skipHeld: false);
         LineRenderer.Draw(scene.Ui.Lines, view);
         _world.Draw(scene.Ui, view);
         _ui.DrawCanvases(scene.Ui, pointer, time);
@@ -96,7 +97,7 @@ public sealed class SceneRenderer : IDisposable
         }
 
         _still.Begin(state);
-        _looks.DrawHeld();
+        _looks.DrawHeld(_batch);
         _still.End();
         return true;
     }
@@ -122,6 +123,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _still.Dispose();
+        _batch.Dispose();
         _atlas.Dispose();
         _shapes.Dispose();
         _font.Dispose();
