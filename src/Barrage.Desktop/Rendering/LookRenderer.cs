@@ -41,6 +41,7 @@ internal sealed class LookRenderer(LookAtlas atlas)
     private long _heldLayer = long.MinValue;
     private long _crowdLayer;
     private readonly CellGrid _changed = new();
+    private readonly FaintPiles _piles = new();
 
     // Below this many still looks, drawing them is about as cheap as the texture.
     private const int MinHeld = 400;
@@ -69,6 +70,7 @@ internal sealed class LookRenderer(LookAtlas atlas)
     public Color? Collect(Scene scene, WorldView view, float pixelScale)
     {
         _count = 0;
+        _piles.Clear();
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++) Collect(roots[i], Placement.Root(roots[i]), view, pixelScale);
         Array.Sort(_order, _items, 0, _count);
@@ -257,6 +259,8 @@ internal sealed class LookRenderer(LookAtlas atlas)
         var size = look.Size * (at.Scale * view.Zoom);
         var centre = view.ToScreen(new Vector2(at.Position.X, at.Position.Y));
         if (!WorldView.OnScreen(centre, (MathF.Abs(size.X) + MathF.Abs(size.Y)) * 0.75f)) return;
+        var key = LookKey.For(look, size.X * pixelScale, size.Y * pixelScale, mask: false);
+        if (IsFaintDisc(look) && !_piles.Take(key, centre, MathF.Max(MathF.Abs(size.X), MathF.Abs(size.Y)))) return;
         if (_count == _items.Length)
         {
             Array.Resize(ref _items, _count * 2);
@@ -264,7 +268,7 @@ internal sealed class LookRenderer(LookAtlas atlas)
         }
 
         ref var item = ref _items[_count];
-        item.Key = LookKey.For(look, size.X * pixelScale, size.Y * pixelScale, mask: false);
+        item.Key = key;
         item.Centre = centre;
         item.Size = size;
         // World angles turn counter-clockwise with y up; raylib turns clockwise with y down. Round looks are drawn
@@ -276,6 +280,10 @@ internal sealed class LookRenderer(LookAtlas atlas)
         _order[_count] = ((long)look.Layer << 32) | (uint)_count;
         _count++;
     }
+
+    // A shadow-like look: a plain translucent disc with no rim that does not flash.
+    private static bool IsFaintDisc(Look look) =>
+        look.Shape == LookShape.Circle && look.Fill.A < 128 && look.Outline.A == 0 && look.Flash <= 0f;
 
     private void DrawItem(QuadBatch batch, in Item item)
     {
