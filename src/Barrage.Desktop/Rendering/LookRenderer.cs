@@ -229,6 +229,9 @@ internal sealed class LookRenderer(LookAtlas atlas)
         /// <summary>The placement of a root object.</summary>
         public static Placement Root(GameObject o) => new(o.LocalPosition, o.LocalRotation, o.LocalScale);
 
+        /// <summary>The placement of any object, worked out down from its root in one walk (its own getters walk up again at every level).</summary>
+        public static Placement Of(GameObject o) => o.Parent is { } parent ? Of(parent).Child(o) : Root(o);
+
         /// <summary>The placement of <paramref name="o"/>, a child of the object placed here.</summary>
         public Placement Child(GameObject o)
         {

@@ -61,13 +61,19 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
         _captions.Clear();
         _plates.Clear();
         _overScreen.Clear();
+        GameObject? lastParent = null;
+        var parentAt = default(LookRenderer.Placement);
         for (var i = 0; i < elements.Count; i++)
         {
             var e = elements[i];
             if (!e.GameObject.ActiveInHierarchy) continue;
             var o = e.GameObject;
-            var scale = view.Zoom * o.WorldScale;
-            var centre = view.ToScreen(o.Position2);
+            // A bar and its caption usually share a parent: its place is worked out once for both.
+            var parent = o.Parent;
+            if (parent is not null && parent != lastParent) (lastParent, parentAt) = (parent, LookRenderer.Placement.Of(parent));
+            var at = parent is null ? LookRenderer.Placement.Root(o) : parentAt.Child(o);
+            var scale = view.Zoom * at.Scale;
+            var centre = view.ToScreen(new Vector2(at.Position.X, at.Position.Y));
             switch (e)
             {
                 case UiImage image:
