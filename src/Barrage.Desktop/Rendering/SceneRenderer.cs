@@ -16,6 +16,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly LookRenderer _looks;
     private readonly UiRenderer _ui;
     private readonly WorldUiRenderer _world;
+    private readonly CaptionSprites _captions;
     private readonly TextLayoutCache _notes;
     private const float NoteSize = 16f;
     private readonly SoftShapes _shapes = new();
@@ -30,7 +31,8 @@ public sealed class SceneRenderer : IDisposable
         _looks = new LookRenderer(_atlas);
         var layouts = new TextLayoutCache(_font);
         _ui = new UiRenderer(_font, layouts, _shapes);
-        _world = new WorldUiRenderer(_font, layouts, _shapes);
+        _captions = new CaptionSprites(_font);
+        _world = new WorldUiRenderer(_font, layouts, _shapes, _captions);
         _notes = new TextLayoutCache(_font);
         // Shapes are drawn in both windings (mirrored quads, line strips), so nothing may be culled.
         Rlgl.DisableBackfaceCulling();
@@ -64,6 +66,7 @@ public sealed class SceneRenderer : IDisposable
         var view = WorldView.Of(scene.MainCamera);
         var cover = _looks.Collect(scene, view, fit.Scale);
         var still = UpdateStillLayer(view, fit);
+        _world.Prepare(scene.Ui, view, fit);
         Raylib.ClearBackground(cover is { } c ? Palette.Over(Palette.Floor, c) : Palette.Floor);
         var size = Canvas.Reference * fit.Scale;
         DrawLetterbox(fit.Offset, size);
@@ -76,7 +79,7 @@ public sealed class SceneRenderer : IDisposable
         _looks.Draw(_batch, _looks.CrowdStart, _looks.CrowdEnd, skipHeld: still);
         _looks.Draw(_batch, _looks.CrowdEnd, _looks.Count, skipHeld: false);
         LineRenderer.Draw(scene.Ui.Lines, view);
-        _world.Draw(scene.Ui, view);
+        _world.Draw(_batch);
         _ui.DrawCanvases(scene.Ui, pointer, time);
         _world.DrawOverScreen();
 
@@ -124,6 +127,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _still.Dispose();
         _batch.Dispose();
+        _captions.Dispose();
         _atlas.Dispose();
         _shapes.Dispose();
         _font.Dispose();
