@@ -117,8 +117,8 @@ public sealed class ContactWorld
         PushMovers();
         RefreshDynamics();
         FindContacts();
-        _pairs.Resolve(_step, _events, _table);
-        _pairs.EndUntouched(_step, _events, _table);
+        _pairs.Resolve(_events, _table);
+        _pairs.EndUntouched(_events, _table);
         _events.Deliver();
     }
 
