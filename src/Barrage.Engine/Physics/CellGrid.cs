@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Barrage.Engine.Physics;
 
@@ -271,16 +273,15 @@ internal sealed class CellGrid
                 var end = start[row * _width + x1 + 1];
                 while (true)
                 {
-                    for (var m = from; m < end; m++)
+                    var m = from;
+                    while (m < end)
                     {
-                        if (large.Length > 0)
-                        {
-                            while (next < large.Length && large[next] < m) TestNear(k, large[next++], centre, half, xs, ys, reachX, reachY, ref visitor);
-                            if (next < large.Length && large[next] == m) next++;
-                        }
-
-                        if (MathF.Abs(xs[m] - centre.X) > half.X + reachX[m] || MathF.Abs(ys[m] - centre.Y) > half.Y + reachY[m]) continue;
-                        visitor.Visit(k, m);
+                        // Large entries are visited in their place in the ascending run, each once.
+                        while (next < large.Length && large[next] < m) TestNear(k, large[next++], centre, half, xs, ys, reachX, reachY, ref visitor);
+                        if (next < large.Length && large[next] == m) next++;
+                        var stop = next < large.Length && large[next] < end ? large[next] : end;
+                        TestRun(k, m, stop, centre, half, xs, ys, reachX, reachY, ref visitor);
+                        m = stop;
                     }
 
                     if (++row > y1) break;
@@ -291,6 +292,40 @@ internal sealed class CellGrid
 
             while (next < large.Length) TestNear(k, large[next++], centre, half, xs, ys, reachX, reachY, ref visitor);
         }
+    }
+
+    // The pretest of entries from..stop against one query box, eight at a time where the machine can: a crowd's
+    // cells hold mostly entries just out of reach, and testing them without a branch each keeps the loop from
+    // guessing wrong about every other one.
+    private static void TestRun<T>(int k, int from, int stop, Vector2 centre, Vector2 half, ReadOnlySpan<float> xs, ReadOnlySpan<float> ys,
+        ReadOnlySpan<float> reachX, ReadOnlySpan<float> reachY, ref T visitor) where T : struct, IPairVisitor
+    {
+        var m = from;
+        if (Vector256.IsHardwareAccelerated && stop - from >= Vector256<float>.Count)
+        {
+            var cx = Vector256.Create(centre.X);
+            var cy = Vector256.Create(centre.Y);
+            var hx = Vector256.Create(half.X);
+            var hy = Vector256.Create(half.Y);
+            ref var x0 = ref MemoryMarshal.GetReference(xs);
+            ref var y0 = ref MemoryMarshal.GetReference(ys);
+            ref var rx0 = ref MemoryMarshal.GetReference(reachX);
+            ref var ry0 = ref MemoryMarshal.GetReference(reachY);
+            for (; m + Vector256<float>.Count <= stop; m += Vector256<float>.Count)
+            {
+                var at = (nuint)m;
+                var farX = Vector256.GreaterThan(Vector256.Abs(Vector256.LoadUnsafe(ref x0, at) - cx), hx + Vector256.LoadUnsafe(ref rx0, at));
+                var farY = Vector256.GreaterThan(Vector256.Abs(Vector256.LoadUnsafe(ref y0, at) - cy), hy + Vector256.LoadUnsafe(ref ry0, at));
+                var near = ~(farX | farY).ExtractMostSignificantBits() & 0xFFu;
+                while (near != 0)
+                {
+                    visitor.Visit(k, m + BitOperations.TrailingZeroCount(near));
+                    near &= near - 1;
+                }
+            }
+        }
+
+        for (; m < stop; m++) TestNear(k, m, centre, half, xs, ys, reachX, reachY, ref visitor);
     }
 
     private static void TestNear<T>(int k, int m, Vector2 centre, Vector2 half, ReadOnlySpan<float> xs, ReadOnlySpan<float> ys,

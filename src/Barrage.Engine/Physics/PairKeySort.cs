@@ -13,7 +13,7 @@ internal sealed class PairKeySort
     // Below this many keys a plain insertion sort beats counting digits.
     private const int FewKeys = 24;
 
-    private const int MaxDigitBits = 10;
+    private const int MaxDigitBits = 12;
 
     private ulong[] _keys = Array.Empty<ulong>();
     private int[] _indices = Array.Empty<int>();
