@@ -91,7 +91,7 @@ internal sealed class ContactPairs
     /// for each ongoing one, in the order recorded (as if each had been looked up when found); the contacts not
     /// recorded are left for <see cref="EndUntouched"/>.
     /// </summary>
-    public void Resolve(ContactEvents events, ColliderTable table)
+    public void Resolve(IContactSink events, ColliderTable table)
     {
         var n = _foundCount;
         _foundCount = 0;
@@ -197,7 +197,7 @@ internal sealed class ContactPairs
 
     /// <summary>Ends every contact the last <see cref="Resolve"/> did not touch, in the order of their slots, queueing
     /// their exit events.</summary>
-    public void EndUntouched(ContactEvents events, ColliderTable table)
+    public void EndUntouched(IContactSink events, ColliderTable table)
     {
         var untouched = _untouched.AsSpan(0, _untouchedCount);
         _untouchedCount = 0;
@@ -211,7 +211,7 @@ internal sealed class ContactPairs
     }
 
     /// <summary>Ends every contact of collider <paramref name="id"/>, queueing its exit events.</summary>
-    public void EndAllOf(int id, ContactEvents events, ColliderTable table)
+    public void EndAllOf(int id, IContactSink events, ColliderTable table)
     {
         var p = _firstOf[id];
         while (p >= 0)
