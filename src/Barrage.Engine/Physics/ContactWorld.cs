@@ -361,11 +361,10 @@ public sealed class ContactWorld
 
     private void TryContact(int a, int b, in WorldShape sa, in WorldShape sb)
     {
-        // Geometry first: it needs nothing beyond the two shapes at hand.
-        if (!ShapeGeometry.Overlaps(sa, sb, ContactSkin)) return;
-        if (!_table.Meet(a, b) || _table.SameOwner(a, b)) return;
+        // Geometry first, with the skin only where solids meet (triggers must really overlap).
         var trigger = _table.Triggers[a] || _table.Triggers[b];
-        if (trigger && !ShapeGeometry.Overlaps(sa, sb, 0f)) return;
+        if (!ShapeGeometry.Overlaps(sa, sb, trigger ? 0f : ContactSkin)) return;
+        if (!_table.Meet(a, b) || _table.SameOwner(a, b)) return;
         _pairs.Record(a, b, trigger);
     }
 
