@@ -200,3 +200,36 @@ public class ContactsGridOrderTests
         Assert.True(count < 100 || expected.Count > count, $"only {expected.Count} pairs");
     }
 }
+
+public class ContactsPretestTests
+{
+    [Theory]
+    [InlineData(1, 10f, 1f)]
+    [InlineData(2, 1e6f, 1f)]     // far from the origin, where rounding is coarse
+    [InlineData(3, 100f, 1e-3f)]  // tiny shapes
+    [InlineData(4, 100f, 500f)]   // shapes larger than the spread
+    public void The_far_apart_pretest_never_turns_down_a_pair_that_overlaps(int seed, float offset, float size)
+    {
+        var random = new GameRandom(seed);
+        WorldShape Shape()
+        {
+            var circle = random.Value < 0.5f;
+            var half = circle ? new Vector2(random.Range(0f, size)) : new Vector2(random.Range(0f, size), random.Range(0f, size));
+            var centre = new Vector2(offset + random.Range(-3f * size, 3f * size), offset + random.Range(-3f * size, 3f * size));
+            return new WorldShape { Centre = centre, Half = half, IsCircle = circle, Live = true };
+        }
+
+        var turnedDown = 0;
+        for (var i = 0; i < 50_000; i++)
+        {
+            var a = Shape();
+            var b = Shape();
+            var skin = random.Value < 0.5f ? 0f : ContactWorld.ContactSkin;
+            if (!ShapeGeometry.FarApart(a, b, skin)) continue;
+            turnedDown++;
+            Assert.False(ShapeGeometry.Overlaps(a, b, skin), $"{a.Centre} {a.Half} {a.IsCircle} / {b.Centre} {b.Half} {b.IsCircle}");
+        }
+
+        Assert.True(turnedDown > 10_000, $"only {turnedDown} turned down");
+    }
+}

@@ -302,7 +302,12 @@ public sealed class ContactWorld
             var id = many.Members[i];
             ref readonly var s = ref shapes[id];
             if (!s.Live) continue;
-            for (var f = 0; f < n; f++) TryContact(fewIds[f], id, shapes[fewIds[f]], s);
+            for (var f = 0; f < n; f++)
+            {
+                ref readonly var fs = ref shapes[fewIds[f]];
+                if (ShapeGeometry.FarApart(fs, s, ContactSkin)) continue;
+                TryContact(fewIds[f], id, fs, s);
+            }
         }
     }
 

@@ -30,6 +30,18 @@ internal static class ShapeGeometry
         return Vector2.DistanceSquared(circle.Centre, closest) < r * r;
     }
 
+    /// <summary>
+    /// True when the shapes' boxes lie apart by more than the skin and any rounding of <see cref="Overlaps"/> could
+    /// make up: a cheap test that turns far pairs down before the full one and never turns down one it would pass.
+    /// </summary>
+    public static bool FarApart(in WorldShape a, in WorldShape b, float skin)
+    {
+        var d = Vector2.Abs(a.Centre - b.Centre);
+        var reach = a.Half + b.Half + new Vector2(skin);
+        var slack = reach * 1e-4f + (Vector2.Abs(a.Centre) + Vector2.Abs(b.Centre)) * 1e-6f;
+        return d.X > reach.X + slack.X || d.Y > reach.Y + slack.Y;
+    }
+
     /// <summary>The shortest move of <paramref name="mover"/> that takes it out of <paramref name="obstacle"/>; false when they do not overlap.</summary>
     public static bool PushOut(in WorldShape mover, in WorldShape obstacle, out Vector2 push)
     {
