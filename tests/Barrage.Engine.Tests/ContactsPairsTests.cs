@@ -144,6 +144,7 @@ public class ContactsPairKeySortTests
 {
     [Theory]
     [InlineData(1, 20, 1 << 10)]       // a handful: sorted one by one
+    [InlineData(5, 100, 1 << 12)]      // a few dozen: small digits, few counts
     [InlineData(2, 5_000, 1 << 12)]    // ids packed beside the index, sorted by digits
     [InlineData(3, 50_000, 40_000)]
     [InlineData(4, 3_000, 1 << 28)]    // ids too wide to pack

@@ -5,15 +5,17 @@ namespace Barrage.Engine.Physics;
 /// <summary>
 /// Sorts pair keys (the two ids, smaller first, in one 64-bit number) with the index each came with; equal keys keep
 /// the order they came in. Both ids are packed into as few bits as the ids need, beside the index in one 64-bit word,
-/// and sorted by a radix sort of byte-sized digits: a crowd's hundred thousand pairs then cost three linear passes
-/// that stay in the cache.
+/// and sorted by a radix sort: a crowd's hundred thousand pairs then cost two linear passes.
 /// </summary>
 internal sealed class PairKeySort
 {
     // Below this many keys a plain insertion sort beats counting digits.
-    private const int FewKeys = 24;
+    private const int FewKeys = 48;
 
+    // Digits of up to twelve bits (two passes for a crowd's ids), but no more counts than keys: a step with a few
+    // hundred pairs should not clear thousands of counts.
     private const int MaxDigitBits = 12;
+    private const int MinDigitBits = 6;
 
     private ulong[] _keys = Array.Empty<ulong>();
     private int[] _indices = Array.Empty<int>();
@@ -72,7 +74,8 @@ internal sealed class PairKeySort
             packed[i] = (compact << indexBits) | (uint)i;
         }
 
-        var passes = (keyBits + MaxDigitBits - 1) / MaxDigitBits;
+        var widest = Math.Clamp(BitOperations.Log2((uint)n), MinDigitBits, MaxDigitBits);
+        var passes = (keyBits + widest - 1) / widest;
         var digitBits = (keyBits + passes - 1) / passes;
         var digitMask = (1 << digitBits) - 1;
         var from = packed;

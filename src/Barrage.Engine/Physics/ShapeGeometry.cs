@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Barrage.Engine.Physics;
 
@@ -34,6 +35,7 @@ internal static class ShapeGeometry
     /// True when the shapes' boxes lie apart by more than the skin and any rounding of <see cref="Overlaps"/> could
     /// make up: a cheap test that turns far pairs down before the full one and never turns down one it would pass.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool FarApart(in WorldShape a, in WorldShape b, float skin)
     {
         var d = Vector2.Abs(a.Centre - b.Centre);
