@@ -16,6 +16,10 @@ namespace Barrage.Engine.Physics;
 /// </summary>
 internal sealed class CellGrid
 {
+    // The pretest reads this many entries at once; the flat arrays hold as many more, so a short run's batch stays
+    // inside them (the lanes past the run are masked off).
+    private const int Lanes = 8;
+
     // Cell coordinates are clamped so that far-off (or huge) values cannot overflow the arithmetic or the loops.
     private const float CellLimit = 1 << 20;
 
@@ -81,10 +85,10 @@ internal sealed class CellGrid
         Grow(ref _scratchY, n);
         Grow(ref _scratchKey, n);
         Grow(ref _scratchOrder, n);
-        Grow(ref _x, n);
-        Grow(ref _y, n);
-        Grow(ref _reachX, n);
-        Grow(ref _reachY, n);
+        Grow(ref _x, n + Lanes);
+        Grow(ref _y, n + Lanes);
+        Grow(ref _reachX, n + Lanes);
+        Grow(ref _reachY, n + Lanes);
 
         // The arrays as local spans: the loops below write many arrays per entry, and fields would be read again
         // after every write.
@@ -270,6 +274,7 @@ internal sealed class CellGrid
             var max = s.Centre + s.Half + reach;
             var centre = (min + max) / 2f;
             var half = (max - min) / 2f;
+            var box = new QueryBox(centre, half);
             var x0 = Math.Max(CellOf(min.X - _queryHalf) - _originX, 0);
             var x1 = Math.Min(CellOf(max.X + _queryHalf) - _originX, _width - 1);
             var y1 = Math.Min(CellOf(max.Y + _queryHalf) - _originY, _height - 1);
@@ -290,7 +295,7 @@ internal sealed class CellGrid
                         while (next < large.Length && large[next] < m) TestNear(k, large[next++], centre, half, xs, ys, reachX, reachY, ref visitor);
                         if (next < large.Length && large[next] == m) next++;
                         var stop = next < large.Length && large[next] < end ? large[next] : end;
-                        TestRun(k, m, stop, centre, half, xs, ys, reachX, reachY, ref visitor);
+                        TestRun(k, m, stop, box, xs, ys, reachX, reachY, ref visitor);
                         m = stop;
                     }
 
@@ -308,35 +313,43 @@ internal sealed class CellGrid
     // cells hold mostly entries just out of reach, and testing them without a branch each keeps the loop from
     // guessing wrong about every other one.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void TestRun<T>(int k, int from, int stop, Vector2 centre, Vector2 half, ReadOnlySpan<float> xs, ReadOnlySpan<float> ys,
+    private static void TestRun<T>(int k, int from, int stop, in QueryBox box, ReadOnlySpan<float> xs, ReadOnlySpan<float> ys,
         ReadOnlySpan<float> reachX, ReadOnlySpan<float> reachY, ref T visitor) where T : struct, IPairVisitor
     {
-        var m = from;
-        if (Vector256.IsHardwareAccelerated && stop - from >= Vector256<float>.Count)
+        if (!Vector256.IsHardwareAccelerated)
         {
-            var cx = Vector256.Create(centre.X);
-            var cy = Vector256.Create(centre.Y);
-            var hx = Vector256.Create(half.X);
-            var hy = Vector256.Create(half.Y);
-            ref var x0 = ref MemoryMarshal.GetReference(xs);
-            ref var y0 = ref MemoryMarshal.GetReference(ys);
-            ref var rx0 = ref MemoryMarshal.GetReference(reachX);
-            ref var ry0 = ref MemoryMarshal.GetReference(reachY);
-            for (; m + Vector256<float>.Count <= stop; m += Vector256<float>.Count)
-            {
-                var at = (nuint)m;
-                var farX = Vector256.GreaterThan(Vector256.Abs(Vector256.LoadUnsafe(ref x0, at) - cx), hx + Vector256.LoadUnsafe(ref rx0, at));
-                var farY = Vector256.GreaterThan(Vector256.Abs(Vector256.LoadUnsafe(ref y0, at) - cy), hy + Vector256.LoadUnsafe(ref ry0, at));
-                var near = ~(farX | farY).ExtractMostSignificantBits() & 0xFFu;
-                while (near != 0)
-                {
-                    visitor.Visit(k, m + BitOperations.TrailingZeroCount(near));
-                    near &= near - 1;
-                }
-            }
+            for (var m = from; m < stop; m++) TestNear(k, m, box.Centre, box.Half, xs, ys, reachX, reachY, ref visitor);
+            return;
         }
 
-        for (; m < stop; m++) TestNear(k, m, centre, half, xs, ys, reachX, reachY, ref visitor);
+        ref var x0 = ref MemoryMarshal.GetReference(xs);
+        ref var y0 = ref MemoryMarshal.GetReference(ys);
+        ref var rx0 = ref MemoryMarshal.GetReference(reachX);
+        ref var ry0 = ref MemoryMarshal.GetReference(reachY);
+        for (var m = from; m < stop; m += Lanes)
+        {
+            var at = (nuint)m;
+            var farX = Vector256.GreaterThan(Vector256.Abs(Vector256.LoadUnsafe(ref x0, at) - box.X), box.HalfX + Vector256.LoadUnsafe(ref rx0, at));
+            var farY = Vector256.GreaterThan(Vector256.Abs(Vector256.LoadUnsafe(ref y0, at) - box.Y), box.HalfY + Vector256.LoadUnsafe(ref ry0, at));
+            var left = stop - m;
+            var near = ~(farX | farY).ExtractMostSignificantBits() & (left >= Lanes ? 0xFFu : (1u << left) - 1u);
+            while (near != 0)
+            {
+                visitor.Visit(k, m + BitOperations.TrailingZeroCount(near));
+                near &= near - 1;
+            }
+        }
+    }
+
+    /// <summary>One entry's query box, also spread over the lanes of the pretest.</summary>
+    private readonly struct QueryBox(Vector2 centre, Vector2 half)
+    {
+        public readonly Vector2 Centre = centre;
+        public readonly Vector2 Half = half;
+        public readonly Vector256<float> X = Vector256.Create(centre.X);
+        public readonly Vector256<float> Y = Vector256.Create(centre.Y);
+        public readonly Vector256<float> HalfX = Vector256.Create(half.X);
+        public readonly Vector256<float> HalfY = Vector256.Create(half.Y);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
