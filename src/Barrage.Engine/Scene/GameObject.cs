@@ -170,7 +170,9 @@ public sealed class GameObject
     private void PlaceAt(Vector3 value, Vector3 p, Rotation r, float s)
     {
         var rel = new Vector2(value.X - p.X, value.Y - p.Y);
-        var local = r.Inverse.Apply(rel) / (s == 0f ? 1f : s);
+        var local = r.Inverse.Apply(rel);
+        // A parent of scale 0 counts as 1; dividing by 1 changes nothing, so the usual unscaled parent skips it.
+        if (s != 1f && s != 0f) local /= s;
         _localPosition = new Vector3(local.X, local.Y, value.Z - p.Z);
     }
 
