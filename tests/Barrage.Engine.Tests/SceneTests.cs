@@ -160,6 +160,23 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void The_frame_breakdown_sums_frames_and_physics_steps_only_while_attached()
+    {
+        var rec = new Recorder();
+        var host = TestScene.Load(s => s.Add(new GameObject("x")).Add(rec));
+        host.Frame(1 / 60f);
+        var phases = host.Phases = new FramePhases();
+        for (var i = 0; i < 30; i++) host.Frame(1 / 30f);
+        host.Phases = null;
+        host.Frame(1 / 60f);
+
+        Assert.Equal(30, phases.Frames);
+        Assert.Equal(50, phases.FixedSteps);
+        Assert.True(phases.Update > 0 && phases.Contacts > 0);
+        Assert.Contains("1.67 physics steps each", phases.ToString());
+    }
+
+    [Fact]
     public void An_inactive_parent_stops_its_children()
     {
         var rec = new Recorder();
