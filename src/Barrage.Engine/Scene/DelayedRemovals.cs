@@ -22,7 +22,6 @@ internal sealed class DelayedRemovals
     public IReadOnlyList<GameObject> TakeDue(double now)
     {
         _targets.Clear();
-        if (_byDue.Count == 0 || _byDue.TryPeek(out _, out var first) && first > now) return _targets;
         _due.Clear();
         while (_byDue.TryPeek(out _, out var due) && !(due > now)) _due.Add(_byDue.Dequeue());
         if (_due.Count > 1) _due.Sort(static (a, b) => b.Order.CompareTo(a.Order));
