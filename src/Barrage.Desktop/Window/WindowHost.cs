@@ -32,15 +32,17 @@ public static class WindowHost
 
     /// <summary>
     /// Opens the window, loads the font and prepares the renderer (a display must be available); null when the window
-    /// could not be opened. The game may be built meanwhile on another thread: nothing here touches it.
+    /// could not be opened. The game may be built meanwhile on another thread: nothing here touches it. The window
+    /// stays hidden until its first frame is drawn, so a start refused meanwhile never shows one.
     /// </summary>
     internal static OpenWindow? Open(WindowOptions options)
     {
-        var stats = new FrameStats(SinceLaunch(), keepAll: options.FrameStats);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The font's glyphs are rasterised while the window opens; only the upload needs the window.
+        // The font's glyphs are rasterised while the window opens; only the upload needs the window. Reading the
+        // process's start time takes a while too.
         var font = Task.Run(() => FontAtlas.Rasterize(options.FontsDirectory));
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        var stats = Task.Run(() => new FrameStats(SinceLaunch(), keepAll: options.FrameStats));
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(Width, Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -52,7 +54,7 @@ public static class WindowHost
         Raylib.SetWindowMinSize(320, 180);
         // Escape belongs to the game's fields, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new OpenWindow(new SceneRenderer(font.GetAwaiter().GetResult()), stats, options.FrameStats);
+        return new OpenWindow(new SceneRenderer(font.GetAwaiter().GetResult()), stats.GetAwaiter().GetResult());
     }
 
     /// <summary>An open window with its renderer and frame report; closing it prints the report when asked for.</summary>
@@ -60,11 +62,11 @@ public static class WindowHost
     {
         private readonly SceneRenderer _renderer;
         private readonly FrameStats _stats;
-        private readonly bool _report;
+        private bool _report;
 
-        internal OpenWindow(SceneRenderer renderer, FrameStats stats, bool report)
+        internal OpenWindow(SceneRenderer renderer, FrameStats stats)
         {
-            (_renderer, _stats, _report) = (renderer, stats, report);
+            (_renderer, _stats) = (renderer, stats);
             StartupTimes.Mark("renderer");
         }
 
@@ -74,6 +76,7 @@ public static class WindowHost
         /// </summary>
         public int Run(GameSession session, WindowOptions options, PaintedPage? paintedAhead)
         {
+            _report = _stats.KeepAll = options.FrameStats;
             if (paintedAhead is not null) _renderer.AddPainted(paintedAhead);
             StartupTimes.Mark("looks uploaded");
             return Loop(session, options, _renderer, _stats);
@@ -128,6 +131,7 @@ public static class WindowHost
             StartupTimes.Mark("first draw");
             var shot = options.ScreenshotPath is { } path && now >= options.Seconds ? Screenshot.Save(path) : (bool?)null;
             Rlgl.DrawRenderBatchActive();
+            if (first) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             Raylib.SwapScreenBuffer();
             var workEnd = clock.Elapsed.TotalSeconds;
             StartupTimes.Mark("first swap");
