@@ -15,20 +15,16 @@ internal static class Program
     private static int Main(string[] args)
     {
         StartupTimes.Begin();
-        if (!WindowStart.Likely(args, Environment.GetEnvironmentVariable))
-        {
-            QuitSignals.ListenFromLaunch();
-            return Run(args, Console.Out, Console.Error);
-        }
+        // From the first moment, so a quit signal during the start still ends the game by the quit path.
+        QuitSignals.ListenFromLaunch();
+        if (!WindowStart.Likely(args, Environment.GetEnvironmentVariable)) return Run(args, Console.Out, Console.Error);
 
-        StartupProfile.Start(Environment.GetEnvironmentVariable);
         // The window takes longest to open: it starts at once, before the command line is read, and the settings
         // file's reader gets ready beside it.
         Task.Run(SettingsFile.Prepare);
         return new WindowStart().Serve(window =>
         {
-            // From the first moment, so a quit signal during the start still ends the game by the quit path.
-            QuitSignals.ListenFromLaunch();
+            StartupProfile.Start(Environment.GetEnvironmentVariable);
             return Run(args, Console.Out, Console.Error, window);
         });
     }

@@ -10,8 +10,17 @@ namespace Barrage.Desktop.Platform;
 /// </summary>
 internal static class StartupProfile
 {
-    /// <summary>The profile's file name in the cache folder.</summary>
-    public const string FileName = "window-start.jitprofile";
+    /// <summary>
+    /// The profile's file name in the cache folder, one per copy of the game (a build and a published copy compile
+    /// different code, and a profile made by one is of no use to the other).
+    /// </summary>
+    public static string FileName(string programFolder)
+    {
+        // FNV-1a: the same name in every run (string hashes change from run to run).
+        var hash = 2166136261u;
+        foreach (var c in programFolder) hash = (hash ^ c) * 16777619u;
+        return $"window-start-{hash:x8}.jitprofile";
+    }
 
     /// <summary>Starts recording (and replaying the last recording); silent when the cache folder cannot be made.</summary>
     public static void Start(Func<string, string?> environment)
@@ -21,7 +30,7 @@ internal static class StartupProfile
             var folder = Folder(environment);
             Directory.CreateDirectory(folder);
             ProfileOptimization.SetProfileRoot(folder);
-            ProfileOptimization.StartProfile(FileName);
+            ProfileOptimization.StartProfile(FileName(AppContext.BaseDirectory));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -43,7 +43,7 @@ public static class WindowHost
         var stats = Task.Run(() => new FrameStats(SinceLaunch(), keepAll: options.FrameStats));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Width, Height, options.Title);
+        using (Platform.GlDriverWarmup.Start()) Raylib.InitWindow(Width, Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("the window could not be opened (is a display available?)");
@@ -68,6 +68,19 @@ public static class WindowHost
         {
             (_renderer, _stats) = (renderer, stats);
             StartupTimes.Mark("renderer");
+        }
+
+        /// <summary>
+        /// Draws a little text and a box off screen (the window is still hidden, and the first frame clears it), so a
+        /// software GL makes its drawing code for the font's and the shapes' textures while the game is still being
+        /// built rather than in the first frame.
+        /// </summary>
+        public void Warm()
+        {
+            Raylib.BeginDrawing();
+            _renderer.DrawNote("0");
+            Rlgl.DrawRenderBatchActive();
+            StartupTimes.Mark("drawing warmed");
         }
 
         /// <summary>

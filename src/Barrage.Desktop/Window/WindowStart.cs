@@ -22,7 +22,7 @@ internal sealed class WindowStart
     /// </summary>
     public static bool Likely(IReadOnlyList<string> args, Func<string, string?> environment) =>
         DisplayCheck.Available(environment)
-        && !args.Any(a => a is "--headless" or "--list-operations" or "--help" or "-h" or "-?" or "/?" or "/h" or "--version"
+        && !args.Any(a => a is "--list-operations" or "--help" or "-h" or "-?" or "/?" or "/h" or "--version"
             || a.StartsWith("--headless", StringComparison.Ordinal));
 
     /// <summary>
@@ -67,6 +67,7 @@ internal sealed class WindowStart
     private int RunWhenBuilt()
     {
         using var window = WindowHost.Open(new WindowOptions());
+        window?.Warm();
         if (_game.Task.GetAwaiter().GetResult() is not { } game) return 0;
         return window?.Run(game.Session, game.Options, game.Painted) ?? 1;
     }
