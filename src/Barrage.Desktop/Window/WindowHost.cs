@@ -138,13 +138,14 @@ public static class WindowHost
             var updated = clock.Elapsed.TotalSeconds;
             StartupTimes.Mark("first update");
 
+            // Shown as the game's first frame is drawn: a window's pixels are only sure to be drawn while it shows.
+            if (first) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             Raylib.BeginDrawing();
             renderer.Draw(session.Scene, fit, input.Pointer, now);
             if (showStats) renderer.DrawNote(stats.Live);
             StartupTimes.Mark("first draw");
             var shot = options.ScreenshotPath is { } path && now >= options.Seconds ? Screenshot.Save(path) : (bool?)null;
             Rlgl.DrawRenderBatchActive();
-            if (first) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             Raylib.SwapScreenBuffer();
             var workEnd = clock.Elapsed.TotalSeconds;
             StartupTimes.Mark("first swap");
