@@ -26,7 +26,7 @@ public static class WindowHost
             return CommandLine.ExitCodes.NoDisplay;
         }
 
-        using var window = Open(options);
+        using var window = Open(options.Title, options.FontsDirectory);
         return window?.Run(session, options, paintedAhead: null) ?? 1;
     }
 
@@ -35,15 +35,15 @@ public static class WindowHost
     /// could not be opened. The game may be built meanwhile on another thread: nothing here touches it. The window
     /// stays hidden until its first frame is drawn, so a start refused meanwhile never shows one.
     /// </summary>
-    internal static OpenWindow? Open(WindowOptions options)
+    internal static OpenWindow? Open(string title, string fontsDirectory)
     {
         // The font's glyphs are rasterised while the window opens; only the upload needs the window. Reading the
         // process's start time takes a while too.
-        var font = Task.Run(() => FontAtlas.Rasterize(options.FontsDirectory));
-        var stats = Task.Run(() => new FrameStats(SinceLaunch(), keepAll: options.FrameStats));
+        var font = Task.Run(() => FontAtlas.Rasterize(fontsDirectory));
+        var stats = Task.Run(() => new FrameStats(SinceLaunch(), keepAll: false));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        using (Platform.GlDriverWarmup.Start()) Raylib.InitWindow(Width, Height, options.Title);
+        using (Platform.GlDriverWarmup.Start()) Raylib.InitWindow(Width, Height, title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("the window could not be opened (is a display available?)");

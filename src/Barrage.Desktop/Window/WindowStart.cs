@@ -20,9 +20,9 @@ internal sealed class WindowStart
     /// Whether a launch with <paramref name="args"/> is almost surely a window run, judged without reading the
     /// command line properly: no option that runs without one, and a display to open it on.
     /// </summary>
-    public static bool Likely(IReadOnlyList<string> args, Func<string, string?> environment) =>
+    public static bool Likely(string[] args, Func<string, string?> environment) =>
         DisplayCheck.Available(environment)
-        && !args.Any(a => a is "--list-operations" or "--help" or "-h" or "-?" or "/?" or "/h" or "--version"
+        && !Array.Exists(args, a => a is "--list-operations" or "--help" or "-h" or "-?" or "/?" or "/h" or "--version"
             || a.StartsWith("--headless", StringComparison.Ordinal));
 
     /// <summary>
@@ -66,7 +66,7 @@ internal sealed class WindowStart
     // The window is closed (and its report printed) before the game's thread hears the exit code and closes the save.
     private int RunWhenBuilt()
     {
-        using var window = WindowHost.Open(new WindowOptions());
+        using var window = WindowHost.Open(WindowOptions.GameTitle, Rendering.SceneRenderer.BundledFontsDirectory);
         window?.Warm();
         if (_game.Task.GetAwaiter().GetResult() is not { } game) return 0;
         return window?.Run(game.Session, game.Options, game.Painted) ?? 1;
