@@ -108,7 +108,10 @@ public static class WindowHost
     private static TimeSpan SinceLaunch()
     {
         using var self = Process.GetCurrentProcess();
-        return DateTime.Now - self.StartTime;
+        // The start time first: reading it (and the time zone, the first time) takes a while, and "now" is the
+        // moment the frame report's clock starts from.
+        var started = self.StartTime;
+        return DateTime.Now - started;
     }
 
     private static int Loop(GameSession session, WindowOptions options, SceneRenderer renderer, FrameStats stats)
