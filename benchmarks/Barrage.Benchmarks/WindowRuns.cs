@@ -97,7 +97,9 @@ internal static class WindowRuns
     private static int BareWindow(int sprites, double seconds)
     {
         using var self = Process.GetCurrentProcess();
-        var sinceLaunch = DateTime.Now - self.StartTime;
+        // The start time first: reading it takes a while, and "now" is the moment the clock below starts from.
+        var started = self.StartTime;
+        var sinceLaunch = DateTime.Now - started;
         var launchClock = Stopwatch.StartNew();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, "bare");

@@ -101,10 +101,18 @@ internal sealed class SoftShapes : IDisposable
     {
         // Pending draws may use raylib's shapes texture: flush them before it changes.
         Rlgl.DrawRenderBatchActive();
-        var image = Raylib.GenImageColor(SheetSize, SheetSize, new Color(255, 255, 255, 0));
-        Raylib.ImageDrawRectangle(ref image, 0, 0, WhiteBlock, WhiteBlock, Color.White);
-        var sheet = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        // Only painted places are ever drawn from (each with a border of its own), so the sheet starts unfilled:
+        // filling and uploading the whole of it took a good part of the window's start-up on a software GL.
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        var sheet = new Texture2D { Width = SheetSize, Height = SheetSize, Mipmaps = 1, Format = format };
+        unsafe
+        {
+            sheet.Id = Rlgl.LoadTexture(null, SheetSize, SheetSize, format, 1);
+            var white = new byte[WhiteBlock * WhiteBlock * 4];
+            Array.Fill(white, (byte)255);
+            fixed (byte* p = white) Raylib.UpdateTextureRec(sheet, new Rectangle(0, 0, WhiteBlock, WhiteBlock), p);
+        }
+
         Raylib.SetTextureFilter(sheet, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(sheet, TextureWrap.Clamp);
         _sheets.Add(sheet);
