@@ -20,6 +20,12 @@ internal sealed class SoftShapes : IDisposable
     // The largest corner whose painting (with its border) fits a sheet; far beyond any corner the UI uses.
     private const float MaxCorner = (SheetSize - 4) / (2 * Oversample);
 
+    // Reference pixels past a painting's outline within which its soft edge and the filter's reach can still show.
+    private const float ClearMargin = 1f;
+
+    // Corners larger than this many reference pixels are drawn in cells of about this size, so clear ones can be left out.
+    private const int CornerCell = 8;
+
     // The white block in each sheet's corner; raylib samples inside its middle.
     private const int WhiteBlock = 4;
 
@@ -53,13 +59,32 @@ internal sealed class SoftShapes : IDisposable
         var corner = (int)MathF.Floor(Math.Clamp(radius, 1f, MathF.Min(MathF.Min(r.Width, r.Height) / 2f, MaxCorner)));
         var band = (int)MathF.Round(thickness * Oversample);
         var (texture, ox, oy) = For(corner, band);
+        _slices.Clear();
+        Plan(r, corner, band, _slices);
+        foreach (var (source, dest) in _slices)
+            Raylib.DrawTexturePro(texture, source with { X = source.X + ox, Y = source.Y + oy }, dest, Vector2.Zero, 0f, colour);
+    }
+
+    private readonly List<Slice> _slices = new(64);
+
+    /// <summary>One quad of a drawing: the texels it samples (from the painting's top left) and where it lands.</summary>
+    internal readonly record struct Slice(Rectangle Source, Rectangle Dest);
+
+    /// <summary>
+    /// The quads that draw <paramref name="r"/> from the painting of a <paramref name="corner"/> size with a rim of
+    /// <paramref name="band"/> texels (0: filled): nine slices, the corners and edges stretched as little as the
+    /// painting allows, leaving out the parts whose texels are all clear (a rim's middle, the inside of a large ring's
+    /// corners, the outside of a large disc's): a software GL pays for every pixel a quad covers, clear or not.
+    /// </summary>
+    internal static void Plan(Rectangle r, int corner, int band, List<Slice> into)
+    {
         var c = corner * Oversample;
         // A rim narrower than its corner leaves the middle clear: its slice would only blend nothing over the pixels.
         var hollow = band > 0 && band <= c - 1;
+        // How far from the outer edge a rim's texels (with their soft edge and the filter's reach) can show.
+        var rim = band / (float)Oversample + ClearMargin;
         // Source slices: the corner squares, and a one-texel strip in the middle that stretches.
         Span<float> sx = [0, c, c + 0.5f, c + 1.5f, c + 2, 2 * c + 2];
-        Span<float> sy = [oy, oy + c, oy + c + 0.5f, oy + c + 1.5f, oy + c + 2, oy + 2 * c + 2];
-        for (var k = 0; k < sx.Length; k++) sx[k] += ox;
         Span<float> dx = [r.X, r.X + corner, r.X + corner, r.X + r.Width - corner, r.X + r.Width - corner, r.X + r.Width];
         Span<float> dy = [r.Y, r.Y + corner, r.Y + corner, r.Y + r.Height - corner, r.Y + r.Height - corner, r.Y + r.Height];
         for (var row = 0; row < 3; row++)
@@ -68,9 +93,42 @@ internal sealed class SoftShapes : IDisposable
             var dw = dx[2 * col + 1] - dx[2 * col];
             var dh = dy[2 * row + 1] - dy[2 * row];
             if (dw <= 0 || dh <= 0 || (hollow && row == 1 && col == 1)) continue;
-            var source = new Rectangle(sx[2 * col], sy[2 * row], sx[2 * col + 1] - sx[2 * col], sy[2 * row + 1] - sy[2 * row]);
-            Raylib.DrawTexturePro(texture, source, new Rectangle(dx[2 * col], dy[2 * row], dw, dh), Vector2.Zero, 0f, colour);
+            var slice = new Slice(new Rectangle(sx[2 * col], sx[2 * row], sx[2 * col + 1] - sx[2 * col], sx[2 * row + 1] - sx[2 * row]),
+                new Rectangle(dx[2 * col], dy[2 * row], dw, dh));
+            if (row != 1 && col != 1) AddCorner(slice, col == 0, row == 0, corner, hollow ? corner - rim : float.NegativeInfinity, into);
+            else if (hollow && row != 1) into.Add(Part(slice, slice.Dest with { Y = row == 0 ? dy[0] : dy[5] - MathF.Min(dh, rim), Height = MathF.Min(dh, rim) }));
+            else if (hollow && col != 1) into.Add(Part(slice, slice.Dest with { X = col == 0 ? dx[0] : dx[5] - MathF.Min(dw, rim), Width = MathF.Min(dw, rim) }));
+            else into.Add(slice);
         }
+    }
+
+    // A corner square in cells, without those wholly inside the rim's clear middle or wholly outside the arc.
+    private static void AddCorner(Slice slice, bool left, bool top, int corner, float clearWithin, List<Slice> into)
+    {
+        var d = slice.Dest;
+        var arc = new Vector2(left ? d.X + d.Width : d.X, top ? d.Y + d.Height : d.Y);
+        var n = (int)MathF.Ceiling(corner / (float)CornerCell);
+        var step = d.Width / n;
+        for (var j = 0; j < n; j++)
+        for (var i = 0; i < n; i++)
+        {
+            var cell = new Rectangle(d.X + i * step, d.Y + j * step, i == n - 1 ? d.X + d.Width - (d.X + i * step) : step,
+                j == n - 1 ? d.Y + d.Height - (d.Y + j * step) : step);
+            var nearest = Vector2.Clamp(arc, cell.Position, cell.Position + cell.Size);
+            var farthest = new Vector2(MathF.Abs(arc.X - cell.X) > MathF.Abs(arc.X - cell.X - cell.Width) ? cell.X : cell.X + cell.Width,
+                MathF.Abs(arc.Y - cell.Y) > MathF.Abs(arc.Y - cell.Y - cell.Height) ? cell.Y : cell.Y + cell.Height);
+            if (Vector2.Distance(nearest, arc) > corner + ClearMargin || Vector2.Distance(farthest, arc) < clearWithin) continue;
+            into.Add(Part(slice, cell));
+        }
+    }
+
+    // The part of a slice that lands on `dest` (inside the slice's own), sampling the matching texels.
+    private static Slice Part(Slice slice, Rectangle dest)
+    {
+        var (s, d) = (slice.Source, slice.Dest);
+        var kx = s.Width / d.Width;
+        var ky = s.Height / d.Height;
+        return new Slice(new Rectangle(s.X + (dest.X - d.X) * kx, s.Y + (dest.Y - d.Y) * ky, dest.Width * kx, dest.Height * ky), dest);
     }
 
     // The sheet and the top left texel of a corner size's painting, painted and placed first if needed.
