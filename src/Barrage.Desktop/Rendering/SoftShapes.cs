@@ -23,8 +23,8 @@ internal sealed class SoftShapes : IDisposable
     // Reference pixels past a painting's outline within which its soft edge and the filter's reach can still show.
     private const float ClearMargin = 1f;
 
-    // Corners larger than this many reference pixels are drawn in cells of about this size, so clear ones can be left out.
-    private const int CornerCell = 8;
+    // A rim's corner at least twice this many reference pixels is drawn in cells at least this large.
+    private const int CornerCell = 24;
 
     // The white block in each sheet's corner; raylib samples inside its middle.
     private const int WhiteBlock = 4;
@@ -74,7 +74,7 @@ internal sealed class SoftShapes : IDisposable
     /// The quads that draw <paramref name="r"/> from the painting of a <paramref name="corner"/> size with a rim of
     /// <paramref name="band"/> texels (0: filled): nine slices, the corners and edges stretched as little as the
     /// painting allows, leaving out the parts whose texels are all clear (a rim's middle, the inside of a large ring's
-    /// corners, the outside of a large disc's): a software GL pays for every pixel a quad covers, clear or not.
+    /// corners): a software GL pays for every pixel a quad covers, clear or not.
     /// </summary>
     internal static void Plan(Rectangle r, int corner, int band, List<Slice> into)
     {
@@ -95,30 +95,34 @@ internal sealed class SoftShapes : IDisposable
             if (dw <= 0 || dh <= 0 || (hollow && row == 1 && col == 1)) continue;
             var slice = new Slice(new Rectangle(sx[2 * col], sx[2 * row], sx[2 * col + 1] - sx[2 * col], sx[2 * row + 1] - sx[2 * row]),
                 new Rectangle(dx[2 * col], dy[2 * row], dw, dh));
-            if (row != 1 && col != 1) AddCorner(slice, col == 0, row == 0, corner, hollow ? corner - rim : float.NegativeInfinity, into);
+            if (row != 1 && col != 1 && hollow) AddCorner(slice, col == 0, row == 0, corner - rim, into);
             else if (hollow && row != 1) into.Add(Part(slice, slice.Dest with { Y = row == 0 ? dy[0] : dy[5] - MathF.Min(dh, rim), Height = MathF.Min(dh, rim) }));
             else if (hollow && col != 1) into.Add(Part(slice, slice.Dest with { X = col == 0 ? dx[0] : dx[5] - MathF.Min(dw, rim), Width = MathF.Min(dw, rim) }));
             else into.Add(slice);
         }
     }
 
-    // A corner square in cells, without those wholly inside the rim's clear middle or wholly outside the arc.
-    private static void AddCorner(Slice slice, bool left, bool top, int corner, float clearWithin, List<Slice> into)
+    // A rim's corner square in cells, without those wholly inside its clear middle. A quad costs about what a few
+    // hundred pixels cost, so only large corners (a ring) are cut, in a few cells.
+    private static void AddCorner(Slice slice, bool left, bool top, float clearWithin, List<Slice> into)
     {
         var d = slice.Dest;
+        var n = Math.Clamp((int)(d.Width / CornerCell), 1, 3);
+        if (n == 1)
+        {
+            into.Add(slice);
+            return;
+        }
+
         var arc = new Vector2(left ? d.X + d.Width : d.X, top ? d.Y + d.Height : d.Y);
-        var n = (int)MathF.Ceiling(corner / (float)CornerCell);
         var step = d.Width / n;
         for (var j = 0; j < n; j++)
         for (var i = 0; i < n; i++)
         {
-            var cell = new Rectangle(d.X + i * step, d.Y + j * step, i == n - 1 ? d.X + d.Width - (d.X + i * step) : step,
-                j == n - 1 ? d.Y + d.Height - (d.Y + j * step) : step);
-            var nearest = Vector2.Clamp(arc, cell.Position, cell.Position + cell.Size);
-            var farthest = new Vector2(MathF.Abs(arc.X - cell.X) > MathF.Abs(arc.X - cell.X - cell.Width) ? cell.X : cell.X + cell.Width,
-                MathF.Abs(arc.Y - cell.Y) > MathF.Abs(arc.Y - cell.Y - cell.Height) ? cell.Y : cell.Y + cell.Height);
-            if (Vector2.Distance(nearest, arc) > corner + ClearMargin || Vector2.Distance(farthest, arc) < clearWithin) continue;
-            into.Add(Part(slice, cell));
+            var cell = new Rectangle(d.X + i * step, d.Y + j * step, step, step);
+            var farthest = new Vector2(MathF.Abs(arc.X - cell.X) > MathF.Abs(arc.X - cell.X - step) ? cell.X : cell.X + step,
+                MathF.Abs(arc.Y - cell.Y) > MathF.Abs(arc.Y - cell.Y - step) ? cell.Y : cell.Y + step);
+            if (Vector2.Distance(farthest, arc) >= clearWithin) into.Add(Part(slice, cell));
         }
     }
 

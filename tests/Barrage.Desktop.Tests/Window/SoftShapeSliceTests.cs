@@ -57,12 +57,13 @@ public sealed class SoftShapeSliceTests
     }
 
     [Fact]
-    public void A_large_ring_covers_far_fewer_pixels_than_its_square()
+    public void A_large_ring_covers_little_more_than_half_its_square_in_a_few_quads()
     {
         var planned = new List<SoftShapes.Slice>();
         SoftShapes.Plan(new Rectangle(0, 0, 170, 170), 85, 6, planned);
         var area = planned.Sum(s => s.Dest.Width * s.Dest.Height);
-        Assert.InRange(area, 1f, 170f * 170f * 0.4f);
+        Assert.InRange(area, 1f, 170f * 170f * 0.6f);
+        Assert.InRange(planned.Count, 4, 20);
     }
 
     private static List<SoftShapes.Slice> FullNineSlices(Rectangle r, int corner)
