@@ -17,6 +17,9 @@ internal sealed class SoftShapes : IDisposable
 
     private const int SheetSize = 1024;
 
+    // The tallest box drawn as a bar (its painting a strip of the sheet this many pixels high, twice over in texels).
+    private const int MaxBarHeight = 128;
+
     // The largest corner whose painting (with its border) fits a sheet; far beyond any corner the UI uses.
     private const float MaxCorner = (SheetSize - 4) / (2 * Oversample);
 
@@ -29,7 +32,7 @@ internal sealed class SoftShapes : IDisposable
     // The white block in each sheet's corner; raylib samples inside its middle.
     private const int WhiteBlock = 4;
 
-    private readonly Dictionary<(int Radius, int Thickness), (Texture2D Sheet, int X, int Y)> _entries = new();
+    private readonly Dictionary<(int Radius, int Thickness, int Height), (Texture2D Sheet, int X, int Y)> _entries = new();
     private readonly List<Texture2D> _sheets = new();
     private ShelfPacker _packer = new(SheetSize);
 
@@ -40,7 +43,43 @@ internal sealed class SoftShapes : IDisposable
     }
 
     /// <summary>A filled box with corners rounded by <paramref name="radius"/> reference pixels.</summary>
-    public void Box(Rectangle r, float radius, Color colour) => Draw(r, radius, 0f, colour);
+    public void Box(Rectangle r, float radius, Color colour)
+    {
+        if (!IsBar(r)) Draw(r, radius, 0f, colour);
+        else if (colour.A > 0) DrawBar(r, radius, colour);
+    }
+
+    // A box of a whole number of pixels high, not too tall, is painted at its full height and drawn in three slices.
+    private static bool IsBar(Rectangle r) => r.Width > 0 && r.Height >= 1 && r.Height <= MaxBarHeight && r.Height == MathF.Round(r.Height);
+
+    private void DrawBar(Rectangle r, float radius, Color colour)
+    {
+        var corner = CornerOf(r, radius);
+        var height = (int)r.Height;
+        var (texture, ox, oy) = For(corner, 0, height);
+        _slices.Clear();
+        PlanBar(r, corner, _slices);
+        foreach (var (source, dest) in _slices)
+            Raylib.DrawTexturePro(texture, source with { X = source.X + ox, Y = source.Y + oy }, dest, Vector2.Zero, 0f, colour);
+    }
+
+    /// <summary>
+    /// The quads that draw a filled box from its painting at full height (see <see cref="Paint(int, int, float, float)"/>):
+    /// the two rounded ends and the one-texel middle column stretched between them. A third of the quads of nine
+    /// slices, and no seams across the box where the rasteriser shades the same pixels twice.
+    /// </summary>
+    internal static void PlanBar(Rectangle r, int corner, List<Slice> into)
+    {
+        var c = corner * Oversample;
+        var h = r.Height * Oversample;
+        var middle = r.Width - 2 * corner;
+        into.Add(new Slice(new Rectangle(0, 0, c, h), r with { Width = corner }));
+        if (middle > 0) into.Add(new Slice(new Rectangle(c + 0.5f, 0, 1, h), new Rectangle(r.X + corner, r.Y, middle, r.Height)));
+        into.Add(new Slice(new Rectangle(c + 2, 0, c, h), new Rectangle(r.X + r.Width - corner, r.Y, corner, r.Height)));
+    }
+
+    private static int CornerOf(Rectangle r, float radius) =>
+        (int)MathF.Floor(Math.Clamp(radius, 1f, MathF.Min(MathF.Min(r.Width, r.Height) / 2f, MaxCorner)));
 
     /// <summary>The rim of a rounded box, <paramref name="thickness"/> reference pixels wide, inside its edge.</summary>
     public void Frame(Rectangle r, float radius, float thickness, Color colour) => Draw(r, radius, MathF.Max(thickness, 0.5f), colour);
@@ -56,9 +95,9 @@ internal sealed class SoftShapes : IDisposable
     private void Draw(Rectangle r, float radius, float thickness, Color colour)
     {
         if (r.Width <= 0 || r.Height <= 0 || colour.A == 0) return;
-        var corner = (int)MathF.Floor(Math.Clamp(radius, 1f, MathF.Min(MathF.Min(r.Width, r.Height) / 2f, MaxCorner)));
+        var corner = CornerOf(r, radius);
         var band = (int)MathF.Round(thickness * Oversample);
-        var (texture, ox, oy) = For(corner, band);
+        var (texture, ox, oy) = For(corner, band, 0);
         _slices.Clear();
         Plan(r, corner, band, _slices);
         foreach (var (source, dest) in _slices)
@@ -135,27 +174,29 @@ internal sealed class SoftShapes : IDisposable
         return new Slice(new Rectangle(s.X + (dest.X - d.X) * kx, s.Y + (dest.Y - d.Y) * ky, dest.Width * kx, dest.Height * ky), dest);
     }
 
-    // The sheet and the top left texel of a corner size's painting, painted and placed first if needed.
-    private (Texture2D Sheet, int X, int Y) For(int corner, int thickness)
+    // The sheet and the top left texel of a corner size's painting (square, or a bar's of `height` pixels when above
+    // 0), painted and placed first if needed.
+    private (Texture2D Sheet, int X, int Y) For(int corner, int thickness, int height)
     {
-        if (_entries.TryGetValue((corner, thickness), out var entry)) return entry;
-        var size = 2 * corner * Oversample + 2;
+        if (_entries.TryGetValue((corner, thickness, height), out var entry)) return entry;
+        var width = 2 * corner * Oversample + 2;
+        var tall = height > 0 ? height * Oversample : width;
         // A border of copied edge texels keeps filtering at the edges as it was in a texture of its own.
-        var framed = Extrude(Paint(size, corner * Oversample, thickness), size);
-        if (!_packer.TryPlace(size + 2, size + 2, out var x, out var y))
+        var framed = Extrude(Paint(width, tall, corner * Oversample, thickness), width, tall);
+        if (!_packer.TryPlace(width + 2, tall + 2, out var x, out var y))
         {
             AddSheet();
-            _packer.TryPlace(size + 2, size + 2, out x, out y);
+            _packer.TryPlace(width + 2, tall + 2, out x, out y);
         }
 
         var sheet = _sheets[^1];
         unsafe
         {
-            fixed (byte* p = framed) Raylib.UpdateTextureRec(sheet, new Rectangle(x, y, size + 2, size + 2), p);
+            fixed (byte* p = framed) Raylib.UpdateTextureRec(sheet, new Rectangle(x, y, width + 2, tall + 2), p);
         }
 
         entry = (sheet, x + 1, y + 1);
-        _entries[(corner, thickness)] = entry;
+        _entries[(corner, thickness, height)] = entry;
         return entry;
     }
 
@@ -175,15 +216,15 @@ internal sealed class SoftShapes : IDisposable
         Raylib.SetShapesTexture(sheet, new Rectangle(1, 1, WhiteBlock - 2, WhiteBlock - 2));
     }
 
-    /// <summary>A square RGBA painting <paramref name="size"/> texels wide framed by one texel copied from its edge.</summary>
-    internal static byte[] Extrude(byte[] pixels, int size)
+    /// <summary>An RGBA painting <paramref name="width"/> x <paramref name="height"/> texels framed by one texel copied from its edge.</summary>
+    internal static byte[] Extrude(byte[] pixels, int width, int height)
     {
-        var w = size + 2;
-        var framed = new byte[w * w * 4];
-        for (var y = 0; y < w; y++)
+        var (w, h) = (width + 2, height + 2);
+        var framed = new byte[w * h * 4];
+        for (var y = 0; y < h; y++)
         for (var x = 0; x < w; x++)
         {
-            var from = (Math.Clamp(y - 1, 0, size - 1) * size + Math.Clamp(x - 1, 0, size - 1)) * 4;
+            var from = (Math.Clamp(y - 1, 0, height - 1) * width + Math.Clamp(x - 1, 0, width - 1)) * 4;
             Array.Copy(pixels, from, framed, (y * w + x) * 4, 4);
         }
 
@@ -191,21 +232,21 @@ internal sealed class SoftShapes : IDisposable
     }
 
     /// <summary>
-    /// White RGBA texels of a square rounded box <paramref name="size"/> texels wide with corner radius
+    /// White RGBA texels of a rounded box <paramref name="width"/> x <paramref name="height"/> texels with corner radius
     /// <paramref name="radius"/>, alpha the share of each texel the shape covers; with a thickness above 0 only the
     /// band of that width inside the edge.
     /// </summary>
-    internal static byte[] Paint(int size, float radius, float thickness)
+    internal static byte[] Paint(int width, int height, float radius, float thickness)
     {
-        var pixels = new byte[size * size * 4];
-        var half = size / 2f;
-        for (var y = 0; y < size; y++)
-        for (var x = 0; x < size; x++)
+        var pixels = new byte[width * height * 4];
+        var half = new Vector2(width / 2f, height / 2f);
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
         {
-            var d = RoundedBoxDistance(new Vector2(x + 0.5f - half, y + 0.5f - half), half, radius);
+            var d = RoundedBoxDistance(new Vector2(x + 0.5f, y + 0.5f) - half, half, radius);
             var cover = Math.Clamp(0.5f - d, 0f, 1f);
             if (thickness > 0) cover = MathF.Min(cover, Math.Clamp(0.5f + d + thickness, 0f, 1f));
-            var i = (y * size + x) * 4;
+            var i = (y * width + x) * 4;
             pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
             pixels[i + 3] = (byte)MathF.Round(cover * 255f);
         }
@@ -213,10 +254,10 @@ internal sealed class SoftShapes : IDisposable
         return pixels;
     }
 
-    // Signed distance from a point (relative to the centre) to a square of half size h with rounded corners.
-    private static float RoundedBoxDistance(Vector2 p, float h, float radius)
+    // Signed distance from a point (relative to the centre) to a box of half size h with rounded corners.
+    private static float RoundedBoxDistance(Vector2 p, Vector2 h, float radius)
     {
-        var q = Vector2.Abs(p) - new Vector2(h - radius);
+        var q = Vector2.Abs(p) - (h - new Vector2(radius));
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
     }
 

@@ -26,7 +26,7 @@ public sealed class SoftShapeSliceTests
         var r = new Rectangle(10.25f, 20.25f, width, height);
         var c = corner * Oversample;
         var size = 2 * c + 2;
-        var painting = SoftShapes.Extrude(SoftShapes.Paint(size, c, band), size);
+        var painting = SoftShapes.Extrude(SoftShapes.Paint(size, size, c, band), size, size);
         var full = FullNineSlices(r, corner);
         var planned = new List<SoftShapes.Slice>();
         SoftShapes.Plan(r, corner, band, planned);
@@ -45,7 +45,7 @@ public sealed class SoftShapeSliceTests
             }
 
             var (u, v) = Map(reference[0], px, py);
-            if (Sample(painting, size, u, v) == 0) continue;
+            if (Sample(painting, size, size, u, v) == 0) continue;
             Assert.True(mine.Count == 1, $"pixel {x},{y} left out but it shows");
             var (mu, mv) = Map(mine[0], px, py);
             Assert.Equal(u, mu, 2);
@@ -64,6 +64,38 @@ public sealed class SoftShapeSliceTests
         var area = planned.Sum(s => s.Dest.Width * s.Dest.Height);
         Assert.InRange(area, 1f, 170f * 170f * 0.6f);
         Assert.InRange(planned.Count, 4, 20);
+    }
+
+    [Theory]
+    [InlineData(96, 42, 8)] // a tab button
+    [InlineData(440, 52, 8)]
+    [InlineData(1280, 112, 10)] // the bar along the top
+    [InlineData(20, 11, 5)]
+    [InlineData(30, 30, 15)] // round ends meeting
+    public void A_box_drawn_as_a_bar_matches_its_nine_slices(int width, int height, int corner)
+    {
+        var r = new Rectangle(10.25f, 20f, width, height);
+        var c = corner * Oversample;
+        var side = 2 * c + 2;
+        var square = SoftShapes.Extrude(SoftShapes.Paint(side, side, c, 0), side, side);
+        var tall = height * Oversample;
+        var bar = SoftShapes.Extrude(SoftShapes.Paint(side, tall, c, 0), side, tall);
+        var nine = FullNineSlices(r, corner);
+        var three = new List<SoftShapes.Slice>();
+        SoftShapes.PlanBar(r, corner, three);
+        Assert.InRange(three.Count, 2, 3);
+        for (var y = (int)r.Y; y < r.Y + r.Height + 1; y++)
+        for (var x = (int)r.X; x < r.X + r.Width + 1; x++)
+        {
+            var (px, py) = (x + 0.5f, y + 0.5f);
+            var reference = nine.Where(s => Inside(s.Dest, px, py)).ToList();
+            var mine = three.Where(s => Inside(s.Dest, px, py)).ToList();
+            Assert.Equal(reference.Count, mine.Count);
+            if (reference.Count == 0) continue;
+            var (u, v) = Map(reference[0], px, py);
+            var (bu, bv) = Map(mine[0], px, py);
+            Assert.Equal(Sample(square, side, side, u, v), Sample(bar, side, tall, bu, bv), 0.5);
+        }
     }
 
     private static List<SoftShapes.Slice> FullNineSlices(Rectangle r, int corner)
@@ -91,10 +123,10 @@ public sealed class SoftShapeSliceTests
         (s.Source.X + (x - s.Dest.X) * s.Source.Width / s.Dest.Width, s.Source.Y + (y - s.Dest.Y) * s.Source.Height / s.Dest.Height);
 
     // Bilinear alpha at a painting coordinate, the painting framed by one copied texel as in the sheet.
-    private static float Sample(byte[] framed, int size, float u, float v)
+    private static float Sample(byte[] framed, int width, int height, float u, float v)
     {
-        var w = size + 2;
-        float At(int tx, int ty) => framed[(Math.Clamp(ty + 1, 0, w - 1) * w + Math.Clamp(tx + 1, 0, w - 1)) * 4 + 3];
+        var (w, h) = (width + 2, height + 2);
+        float At(int tx, int ty) => framed[(Math.Clamp(ty + 1, 0, h - 1) * w + Math.Clamp(tx + 1, 0, w - 1)) * 4 + 3];
         var x0 = (int)MathF.Floor(u - 0.5f);
         var y0 = (int)MathF.Floor(v - 0.5f);
         var fx = u - 0.5f - x0;
