@@ -24,6 +24,8 @@ public sealed partial class Luoji
     private CachedText<(int count, int cost)> _chestBossText;
     private CachedText<(int keys, int total, int cost, int drops, int dropCost)> _chestText;
     private CachedText<(int keys, int count, int level, int cost, int summonCost)> _diamondText;
+    private CachedText<DateTime> _bossRenewalText, _keyUnlockText;
+    private CachedText<(int count, DateTime date)> _videoBonusText;
 
     /// <summary>Rebuilds every label of the game controller.</summary>
     public void Wenben()
@@ -45,7 +47,7 @@ public sealed partial class Luoji
         _breakthroughText.Show(tupocishutxt, tupocishu, static n => string.Format(Invariant, "剩余{0}次", n));
         _cloneText.Show(fenshencishutxt, fenshencishu, static n => string.Format(Invariant, "剩余{0}次", n));
         _rebirthText.Show(zhuanshengtxt, zhuanshengcishu, static n => string.Format(Invariant, "转生剩余{0}次", n));
-        bossShuomingtxt.Text = "召唤boss花费在" + DateText() + "刷新！";
+        _bossRenewalText.Show(bossShuomingtxt, dt, static d => "召唤boss花费在" + FormatDate(d) + "刷新！");
         _bestRebirthText.Show(zuigaoZhuanshengtxt, (zuigaoZhuanshengDJ, zhuanshengcishu), static r =>
             "本次获得：\n箱子x" + ShuzhiZhuanhuan.DaShuzhi(r.best * 4L / 5, 2) + "\n"
             + string.Format(Invariant, "转生次数={0}", r.rebirths));

@@ -66,7 +66,7 @@ public sealed partial class Luoji
         if (isyaoshisuo >= 20)
         {
             yaoshisuo.SetActive(true);
-            yaoshitxt.Text = DateText() + "解锁";
+            _keyUnlockText.Show(yaoshitxt, dt, static d => FormatDate(d) + "解锁");
         }
         else
         {

@@ -70,8 +70,8 @@ public sealed partial class Luoji
     public void GuanggaoCishuLeiji()
     {
         lingquBT.SetActive(guanggaoleiji > 4);
-        var head = guanggaoleiji is >= 0 and <= 4 ? string.Format(Invariant, BonusText + "已看({0}次)", guanggaoleiji) : BonusText;
-        guanggaozengsongtxt.Text = head + "下次刷新在" + DateText();
+        _videoBonusText.Show(guanggaozengsongtxt, (guanggaoleiji, dt), static v =>
+            (v.count is >= 0 and <= 4 ? string.Format(Invariant, BonusText + "已看({0}次)", v.count) : BonusText) + "下次刷新在" + FormatDate(v.date));
     }
 
     /// <summary>A date in the device locale's general date-and-time pattern.</summary>

@@ -23,6 +23,8 @@ public sealed class ShengyinShezhi : Behaviour
     /// <summary>Label of the mute switch.</summary>
     public Label jingyintxt = null!;
 
+    private CachedText<int> _volumeText;
+
     /// <inheritdoc />
     public override void Awake() => _shengyinshezhi = this;
 
@@ -38,7 +40,7 @@ public sealed class ShengyinShezhi : Behaviour
     /// <summary>Per frame: the labels.</summary>
     public override void Update(float dt)
     {
-        yinliangtxt.Text = string.Format(CultureInfo.InvariantCulture, "音量:{0}%", (int)MathF.Round(Sound.Volume * 100f));
+        _volumeText.Show(yinliangtxt, (int)MathF.Round(Sound.Volume * 100f), static v => string.Format(CultureInfo.InvariantCulture, "音量:{0}%", v));
         jingyintxt.Text = Sound.Muted ? "静音:是" : "静音:否";
     }
 

@@ -25,6 +25,11 @@ public sealed class StoneLadder
 
     private readonly Func<int, string> _rungKey;
 
+    // The texts are shown every half second; built only when read and changed.
+    private readonly CachedText<int>[] _countTexts = new CachedText<int>[10];
+    private CachedText<double> _bonusText;
+    private Func<double, string>? _buildBonus;
+
     /// <param name="keyPrefix">The rung keys are this prefix, the two-digit rung and "int" ("gongji01int").</param>
     public StoneLadder(string keyPrefix) => _rungKey = KeyFormat(keyPrefix);
 
@@ -93,10 +98,10 @@ public sealed class StoneLadder
         {
             var held = rungs[i] > 0;
             Boxes[i]?.SetActive(held);
-            if (held && Counts[i] is { } count) count.Text = string.Format(CultureInfo.InvariantCulture, "数量:{0}", rungs[i]);
+            if (held && Counts[i] is { } count) _countTexts[i].Show(count, rungs[i], static n => string.Format(CultureInfo.InvariantCulture, "数量:{0}", n));
         }
 
-        if (BonusText is not null) BonusText.Text = BonusHeading + ShuzhiZhuanhuan.DaShuzhi(bonus, 3);
+        if (BonusText is not null) _bonusText.Show(BonusText, bonus, _buildBonus ??= b => BonusHeading + ShuzhiZhuanhuan.DaShuzhi(b, 3));
     }
 
     /// <summary>Reads the ten counts (default 0).</summary>

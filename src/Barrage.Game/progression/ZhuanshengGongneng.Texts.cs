@@ -1,3 +1,4 @@
+using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
 
 namespace Barrage.Game.Progression;
@@ -16,6 +17,10 @@ public sealed partial class ZhuanshengGongneng
     private readonly CachedText<(int skill, int level)>[] _tipTexts = new CachedText<(int skill, int level)>[10];
     private CachedText<(int skill, int level, int points)> _detailText;
 
+    // The skills' tip labels and detail boxes, looked up once: the panel is rewritten every frame.
+    private Label[] _tipLabels = [];
+    private (GameObject box, Label text)[] _details = [];
+
     /// <summary>Rewrites the panel: the balances and counters, the auto-rebirth stage, the tips and the open detail box.</summary>
     public void Wenbenxianshi()
     {
@@ -30,18 +35,23 @@ public sealed partial class ZhuanshengGongneng
                 + string.Format(Invariant, "\nLV500={0}次,LV600={1}次,LV200至600转生得碎片1至5。", p.c5, p.c6)
                 + RewardSummary);
         _stageText.Show(zhuanshengShezhitxt, zhuanshengguanka, static s => Format("当坦克LV{0}时\n立即转生。", s));
+        if (_tipLabels.Length == 0)
+        {
+            _tipLabels = Array.ConvertAll(Skills, s => s.TipLabel(this));
+            _details = Array.ConvertAll(Skills, s => s.Detail(this));
+        }
+
         for (var i = 0; i < Skills.Length; i++)
         {
-            var skill = Skills[i];
-            _tipTexts[i].Show(skill.TipLabel(this), (i, skill.Level(this)), static t => Format(Skills[t.skill].Tip, t.level));
-            skill.Detail(this).box.SetActive(zhuanshengxuanze == i + 1);
+            _tipTexts[i].Show(_tipLabels[i], (i, Skills[i].Level(this)), static t => Format(Skills[t.skill].Tip, t.level));
+            _details[i].box.SetActive(zhuanshengxuanze == i + 1);
         }
 
         if (zhuanshengxuanze is >= 1 and <= 10)
         {
             var i = zhuanshengxuanze - 1;
             var skill = Skills[i];
-            _detailText.Show(skill.Detail(this).text, (i, skill.Level(this), skill.Points(this)), static d => DetailText(d.skill, d.level, d.points));
+            _detailText.Show(_details[i].text, (i, skill.Level(this), skill.Points(this)), static d => DetailText(d.skill, d.level, d.points));
         }
     }
 

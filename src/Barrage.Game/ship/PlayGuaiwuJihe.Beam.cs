@@ -109,8 +109,6 @@ public sealed partial class PlayGuaiwuJihe
         }
 
         // A single point would leave no segment (and divide by zero below), so two is the least.
-        line.PointCount = Math.Max(2, (int)MathF.Ceiling(distance * resolution));
-        var last = line.PointCount - 1;
-        for (var i = 0; i <= last; i++) line.SetPoint(i, Vector2.Lerp(start, end, Math.Clamp((float)i / last, 0f, 1f)));
+        line.SetStraight(start, end, Math.Max(2, (int)MathF.Ceiling(distance * resolution)));
     }
 }

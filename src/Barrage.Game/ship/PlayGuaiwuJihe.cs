@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Barrage.Engine.Physics;
 using Barrage.Engine.Scene;
 using Barrage.Engine.Timing;
@@ -48,12 +49,29 @@ public sealed partial class PlayGuaiwuJihe : Behaviour
     /// <summary>Physics step: one search per enemy in the area.</summary>
     public override void FixedUpdate(float dt)
     {
-        dr.RemoveAll(static o => o.IsGone);
+        DropGone();
         // The search runs once per enemy in the area. Every run sees the same list and overwrites the previous
         // run's choice, so the last one decides: advance the search clock for the others and search once, which
-        // keeps the cost linear when hundreds of aircraft are in range.
-        for (var i = 1; i < dr.Count; i++) time1 += GameTime.FixedDeltaTime;
+        // keeps the cost linear when hundreds of aircraft are in range. Once the clock is too large for a step to
+        // change it (it is never reset), no further step can, so the rest are skipped.
+        var step = GameTime.FixedDeltaTime;
+        for (var i = 1; i < dr.Count; i++)
+        {
+            var next = time1 + step;
+            if (next == time1) break;
+            time1 = next;
+        }
         PlayCufaqi();
+    }
+
+    // Removes the objects gone since the last step, keeping the order of the rest.
+    private void DropGone()
+    {
+        var list = CollectionsMarshal.AsSpan(dr);
+        var kept = 0;
+        for (var i = 0; i < list.Length; i++)
+            if (!list[i].IsGone) list[kept++] = list[i];
+        if (kept < list.Length) dr.RemoveRange(kept, list.Length - kept);
     }
 
     /// <summary>Frame step: the growth weapon's beam.</summary>
@@ -81,12 +99,13 @@ public sealed partial class PlayGuaiwuJihe : Behaviour
         if (time1 > FirstListedTime)
         {
             var best = Vector2.Distance(centre, diren2.Position2);
-            for (var i = 0; i < dr.Count; i++)
+            var list = CollectionsMarshal.AsSpan(dr);
+            for (var i = 0; i < list.Length; i++)
             {
-                var d = Vector2.Distance(centre, dr[i].Position2);
+                var d = Vector2.Distance(centre, list[i].Position2);
                 if (d >= best) continue;
                 best = d;
-                diren2 = dr[i];
+                diren2 = list[i];
             }
         }
 

@@ -18,6 +18,9 @@ public sealed partial class ShengHua
     private readonly CachedText<int>[] _tierTexts = new CachedText<int>[7];
     private readonly CachedText<(int track, int level, int tier, double bonus)>[] _mainTexts = new CachedText<(int, int, int, double)>[7];
 
+    // The tracks' labels, looked up once: the texts are shown every frame.
+    private Label[] _tierLabels = [], _mainLabels = [];
+
     /// <inheritdoc />
     public override void Update(float dt)
     {
@@ -39,13 +42,19 @@ public sealed partial class ShengHua
         _healthStonesText.Show(xueliangshitxt, JinhuaXue._jinhuaxue.xueliang10int, static n => n.ToString(Invariant));
         _summonStonesText.Show(zhaohuanshitxt, JinhuaZhaohuan._jinhuazhaohuan.zxueliang10int, static n => n.ToString(Invariant));
         _potionsText.Show(jiyiyaotxt, ShangDian._shangdian.jiyiyao, static n => n.ToString(Invariant));
+        if (_mainLabels.Length == 0)
+        {
+            _tierLabels = Array.ConvertAll(Tracks, t => t.TierText(this));
+            _mainLabels = Array.ConvertAll(Tracks, t => t.MainText(this));
+        }
+
         for (var i = 0; i < Tracks.Length; i++)
         {
             var track = Tracks[i];
             var level = track.Level(this);
             var tier = track.Tier(this);
-            _tierTexts[i].Show(track.TierText(this), tier, static t => t.ToString(Invariant) + "阶");
-            _mainTexts[i].Show(track.MainText(this), (i, level, tier, track.Bonus(this)), static m => MainText(Tracks[m.track], m.level, m.tier, m.bonus));
+            _tierTexts[i].Show(_tierLabels[i], tier, static t => t.ToString(Invariant) + "阶");
+            _mainTexts[i].Show(_mainLabels[i], (i, level, tier, track.Bonus(this)), static m => MainText(Tracks[m.track], m.level, m.tier, m.bonus));
         }
     }
 

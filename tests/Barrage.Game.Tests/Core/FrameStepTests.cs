@@ -144,6 +144,15 @@ public sealed class FrameStepTests
         // 1003 × 4 / 5 in whole numbers is 802.
         Assert.Equal("本次获得：\n箱子x802\n转生次数=12", game.Label("zuigaoZhuanshengtxt").Text);
         Assert.Equal("召唤boss花费在" + Luoji.FormatDate(l.dt) + "刷新！", game.Label("bossShuomingtxt").Text);
+
+        // The texts are built only on change: a new renewal date and key count must still reach them.
+        l.dt = l.dt.AddDays(1);
+        l.shijian = -10f; // no renewal step recomputes the date during the frame
+        Barrage.Game.Progression.Jinhua._jinhua.yaoshi = 8;
+        game.Frames();
+        Assert.Equal("剩余:8", game.Label("shengyuYaoshitxt").Text);
+        Assert.Equal("召唤boss花费在" + Luoji.FormatDate(l.dt) + "刷新！", game.Label("bossShuomingtxt").Text);
+        Assert.EndsWith("下次刷新在" + Luoji.FormatDate(l.dt), game.Label("guanggaozengsongtxt").Text);
     }
 
     [Fact]
