@@ -8,7 +8,8 @@ namespace Barrage.Desktop.Window;
 /// <summary>
 /// The desktop window around a game session: a resizable 1280x720 window that runs frames at the game's target
 /// frame rate with the real frame time, pauses the game while minimised or unfocused, and sends the quit notice on
-/// close. Each frame: poll input, step the session, draw, swap, wait out the rest of the frame. The wait is the
+/// close. Each frame: poll input, step the session, swap in the frame drawn before (a software GL rasterised it while
+/// the session stepped), draw and hand the new one to the GL, wait out the rest of the frame. The wait is the
 /// host's own (not the window library's), so the frame report can tell the work of a frame from its wait.
 /// </summary>
 public static class WindowHost
@@ -104,6 +105,9 @@ public static class WindowHost
         var nextStep = 0;
         var showStats = options.FrameStats;
         var first = true;
+        var flush = GlFlush.Find();
+        // A frame drawn and handed to the GL but not shown yet: it is swapped in after the next step of the game.
+        var drawn = false;
         while (!Raylib.WindowShouldClose())
         {
             var now = clock.Elapsed.TotalSeconds;
@@ -121,6 +125,7 @@ public static class WindowHost
 
             var updated = clock.Elapsed.TotalSeconds;
             StartupTimes.Mark("first update");
+            if (drawn) Raylib.SwapScreenBuffer();
 
             Raylib.BeginDrawing();
             renderer.Draw(session.Scene, fit, input.Pointer, now);
@@ -128,7 +133,10 @@ public static class WindowHost
             StartupTimes.Mark("first draw");
             var shot = options.ScreenshotPath is { } path && now >= options.Seconds ? Screenshot.Save(path) : (bool?)null;
             Rlgl.DrawRenderBatchActive();
-            Raylib.SwapScreenBuffer();
+            // The first frame is shown at once; later ones are rasterised while the game steps (see GlFlush).
+            drawn = !first && flush is not null && shot is null;
+            if (drawn) flush!.Run();
+            else Raylib.SwapScreenBuffer();
             var workEnd = clock.Elapsed.TotalSeconds;
             StartupTimes.Mark("first swap");
             // The first frame's length is the time since the loop began; after that, start to start.
