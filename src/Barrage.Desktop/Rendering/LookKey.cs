@@ -28,7 +28,17 @@ internal readonly record struct LookKey(LookShape Shape, int Width, int Height, 
     {
         if (!(pixels > 2f)) return 2;
         if (pixels >= MaxSide) return MaxSide;
+        // A crowd is mostly looks of a few sizes: remembered answers save the logarithm and the power. Each slot
+        // holds a size's bits and its bucket in one word, so painting ahead on another thread never reads half a pair.
+        var bits = BitConverter.SingleToUInt32Bits(pixels);
+        ref var slot = ref Remembered[(bits ^ (bits >> 13)) & (Remembered.Length - 1)];
+        var known = Volatile.Read(ref slot);
+        if ((uint)(known >> 32) == bits) return (int)(known & 0xFFFF);
         var step = MathF.Ceiling(MathF.Log2(pixels) * 4f - 1e-4f);
-        return Math.Min(MaxSide, (int)MathF.Ceiling(MathF.Pow(2f, step / 4f)));
+        var bucket = Math.Min(MaxSide, (int)MathF.Ceiling(MathF.Pow(2f, step / 4f)));
+        Volatile.Write(ref slot, ((long)bits << 32) | (uint)bucket);
+        return bucket;
     }
+
+    private static readonly long[] Remembered = new long[64];
 }

@@ -70,7 +70,7 @@ internal sealed class LookRenderer(LookAtlas atlas)
     {
         _count = 0;
         var roots = scene.Roots;
-        for (var i = 0; i < roots.Count; i++) Collect(roots[i], view, pixelScale);
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i], Placement.Root(roots[i]), view, pixelScale);
         Array.Sort(_order, _items, 0, _count);
         _first = _count > 0 && CoversScreen(_items[0]) ? 1 : 0;
         FindCrowd();
@@ -216,19 +216,44 @@ internal sealed class LookRenderer(LookAtlas atlas)
             && item.Centre.X + half.X >= Canvas.Reference.X && item.Centre.Y + half.Y >= Canvas.Reference.Y;
     }
 
-    private void Collect(GameObject o, WorldView view, float pixelScale)
+    /// <summary>
+    /// Where an object is in the world, worked out from its parent's on the way down the tree: the same sums as the
+    /// object's own getters, without walking back up to the root for every look.
+    /// </summary>
+    internal readonly record struct Placement(Vector3 Position, Rotation Rotation, float Scale)
     {
-        if (!o.ActiveSelf || o.IsGone) return;
-        var look = o.Get<Look>();
-        if (look is { Visible: true } && look.Fill.A > 0) Add(o, look, view, pixelScale);
-        var children = o.Children;
-        for (var i = 0; i < children.Count; i++) Collect(children[i], view, pixelScale);
+        /// <summary>The placement of a root object.</summary>
+        public static Placement Root(GameObject o) => new(o.LocalPosition, o.LocalRotation, o.LocalScale);
+
+        /// <summary>The placement of <paramref name="o"/>, a child of the object placed here.</summary>
+        public Placement Child(GameObject o)
+        {
+            var local = o.LocalPosition;
+            var turned = Rotation.Apply(new Vector2(local.X, local.Y)) * Scale;
+            return new Placement(new Vector3(Position.X + turned.X, Position.Y + turned.Y, Position.Z + local.Z),
+                o.LocalRotation.Then(Rotation), Scale * o.LocalScale);
+        }
     }
 
-    private void Add(GameObject o, Look look, WorldView view, float pixelScale)
+    private void Collect(GameObject o, in Placement at, WorldView view, float pixelScale)
     {
-        var size = look.Size * (o.WorldScale * view.Zoom);
-        var centre = view.ToScreen(o.Position2);
+        if (!o.ActiveSelf || o.IsGone) return;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Look look) continue;
+            if (look is { Visible: true } && look.Fill.A > 0) Add(look, at, view, pixelScale);
+            break;
+        }
+
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], at.Child(children[i]), view, pixelScale);
+    }
+
+    private void Add(Look look, in Placement at, WorldView view, float pixelScale)
+    {
+        var size = look.Size * (at.Scale * view.Zoom);
+        var centre = view.ToScreen(new Vector2(at.Position.X, at.Position.Y));
         if (!WorldView.OnScreen(centre, (MathF.Abs(size.X) + MathF.Abs(size.Y)) * 0.75f)) return;
         if (_count == _items.Length)
         {
@@ -242,7 +267,7 @@ internal sealed class LookRenderer(LookAtlas atlas)
         item.Size = size;
         // World angles turn counter-clockwise with y up; raylib turns clockwise with y down. Round looks are drawn
         // unturned: it looks the same and an axis-aligned quad is cheaper for a software rasteriser.
-        item.Rotation = look.Shape is LookShape.Circle or LookShape.Ring or LookShape.Coin ? 0f : -o.Rotation.Degrees;
+        item.Rotation = look.Shape is LookShape.Circle or LookShape.Ring or LookShape.Coin ? 0f : -at.Rotation.Degrees;
         item.Alpha = look.Fill.A;
         item.Flash = (byte)(Math.Clamp(look.Flash, 0f, 1f) * 255f);
         // Layer first, then the order of discovery, so equal layers keep scene order.

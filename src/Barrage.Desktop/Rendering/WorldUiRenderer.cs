@@ -81,16 +81,28 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
                     // Cheap test first: most captions of a large crowd are off the screen.
                     var reach = MathF.Max(label.Size.X, label.Size.Y) * scale;
                     if (!WorldView.OnScreen(centre, reach)) continue;
-                    var layout = layouts.For(label, label.Size.X);
-                    var text = new Vector2(layout.Width, layout.Height) * scale;
-                    var textBox = new Rectangle(centre - text / 2f, text);
-                    if (!OnScreen(textBox)) continue;
-                    var placed = new Placed(e, textBox, centre, scale, layout);
+                    // A crowd's captions mostly lose their place to others: they are measured only when placed.
+                    if (!label.OverScreen && label.Background.A == 0)
+                    {
+                        _captions.Add(new Placed(e, default, centre, scale, null));
+                        break;
+                    }
+
+                    if (Measure(label, centre, scale) is not { } placed) continue;
                     if (label.OverScreen) _overScreen.Add(placed);
-                    else (label.Background.A > 0 ? _plates : _captions).Add(placed);
+                    else _plates.Add(placed);
                     break;
             }
         }
+    }
+
+    // The label laid out around its centre, or null when its text falls off the screen.
+    private Placed? Measure(Label label, Vector2 centre, float scale)
+    {
+        var layout = layouts.For(label, label.Size.X);
+        var text = new Vector2(layout.Width, layout.Height) * scale;
+        var textBox = new Rectangle(centre - text / 2f, text);
+        return OnScreen(textBox) ? new Placed(label, textBox, centre, scale, layout) : null;
     }
 
     // The screen panels (the top bar, an open sheet): world bars and captions under them are not drawn, so the
@@ -124,9 +136,19 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
         for (var pass = 0; pass < 2; pass++)
         {
             var before = pass == 0;
-            foreach (var p in items)
+            foreach (var item in items)
             {
-                if (_shownBefore.Contains(p.Element) != before || UnderPanel(p.Box)) continue;
+                // An unmirrored box holds its centre: where that is taken, the box cannot be placed (in a crowd most
+                // cannot, and are turned away before being measured).
+                if ((item.Scale >= 0f && space.Taken(item.Centre)) || _shownBefore.Contains(item.Element) != before) continue;
+                var p = item;
+                if (p.Layout is null && p.Element is Label label)
+                {
+                    if (Measure(label, p.Centre, p.Scale) is not { } measured) continue;
+                    p = measured;
+                }
+
+                if (UnderPanel(p.Box)) continue;
                 if (!space.TryTake(new Rectangle(p.Box.X - gap.X, p.Box.Y - gap.Y, p.Box.Width + 2 * gap.X, p.Box.Height + 2 * gap.Y))) continue;
                 _shown.Add(p.Element);
                 draw(this, p);
@@ -144,10 +166,14 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
     private static bool OnScreen(Rectangle r) =>
         r.X + r.Width >= 0 && r.Y + r.Height >= 0 && r.X <= Canvas.Reference.X && r.Y <= Canvas.Reference.Y;
 
-    /// <summary>A bar: its background, then the filled share (an image's fill rule as on the screen).</summary>
+    /// <summary>
+    /// A bar: its background, then the filled share (an image's fill rule as on the screen). A full bar in an opaque
+    /// colour hides its background, so that is not drawn (a crowd's bars are mostly full).
+    /// </summary>
     private static void DrawBar(UiImage image, Rectangle r)
     {
-        if (image.Background.A > 0) Raylib.DrawRectangleRec(r, Palette.Of(image.Background));
+        var hidden = image.Color.A == 255 && image.FillAmount >= 1f;
+        if (image.Background.A > 0 && !hidden) Raylib.DrawRectangleRec(r, Palette.Of(image.Background));
         UiRenderer.DrawImage(image, r);
     }
 
@@ -185,6 +211,10 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
         private readonly bool[] _taken = new bool[Columns * Rows];
 
         public void Clear() => Array.Clear(_taken);
+
+        /// <summary>True when the cell holding <paramref name="point"/> (clamped into the grid) is taken.</summary>
+        public bool Taken(Vector2 point) =>
+            _taken[Math.Clamp((int)(point.Y / Cell), 0, Rows - 1) * Columns + Math.Clamp((int)(point.X / Cell), 0, Columns - 1)];
 
         /// <summary>Takes the cells of <paramref name="r"/> when all are free; false (nothing taken) otherwise.</summary>
         public bool TryTake(Rectangle r)

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Barrage.Desktop.Rendering;
 using Barrage.Engine.Looks;
+using Barrage.Engine.Scene;
 
 namespace Barrage.Desktop.Tests.Window;
 
@@ -20,6 +22,10 @@ public sealed class WindowLookPaintingTests
         }
 
         Assert.Equal(2, LookKey.Bucket(float.NaN));
+        // Remembered answers are the answers: a second sweep, sizes sharing slots, gives the same buckets.
+        var sizes = Enumerable.Range(0, 300).Select(i => 2.5f + i * 1.7f).ToArray();
+        var first = sizes.Select(LookKey.Bucket).ToArray();
+        Assert.Equal(first, sizes.Reverse().Select(LookKey.Bucket).Reverse().ToArray());
     }
 
     [Fact]
@@ -132,8 +138,8 @@ public sealed class WindowLookPaintingTests
     public void A_shape_painting_in_the_shared_sheet_is_framed_by_copies_of_its_edge()
     {
         const int size = 10;
-        var px = SoftShapes.Paint(size, 4f, 0f);
-        var framed = SoftShapes.Extrude(px, size);
+        var px = SoftShapes.Paint(size, size, 4f, 0f);
+        var framed = SoftShapes.Extrude(px, size, size);
         const int side = size + 2;
         for (var y = 0; y < side; y++)
         for (var x = 0; x < side; x++)
@@ -157,6 +163,24 @@ public sealed class WindowLookPaintingTests
         Assert.Equal(touches, grid.Touches(l, t, r, b));
         grid.Clear();
         Assert.False(grid.Touches(100, 100, 110, 110));
+    }
+
+    [Fact]
+    public void A_look_is_placed_where_its_object_is_however_deep_turned_and_scaled()
+    {
+        var root = new GameObject("root") { LocalPosition = new Vector3(120f, -40f, 1f), LocalRotation = Rotation.FromDegrees(35f), LocalScale = 1.5f };
+        var middle = root.AddChild(new GameObject("middle") { LocalPosition = new Vector3(10f, 4f, 0.5f), LocalRotation = Rotation.FromDegrees(-80f), LocalScale = 0.7f });
+        var leaf = middle.AddChild(new GameObject("leaf") { LocalPosition = new Vector3(-6f, 13f, 0f), LocalRotation = Rotation.FromDegrees(200f), LocalScale = 2f });
+
+        var placed = LookRenderer.Placement.Root(root);
+        foreach (var o in new[] { root, middle, leaf })
+        {
+            if (o != root) placed = placed.Child(o);
+            // The same sums as the object's own getters, so a look sits exactly where the rules put its object.
+            Assert.Equal(o.Position, placed.Position);
+            Assert.Equal(o.Rotation, placed.Rotation);
+            Assert.Equal(o.WorldScale, placed.Scale);
+        }
     }
 
     private static int Alpha(byte[] px, int side, int x, int y) => px[(y * side + x) * 4 + 3];
