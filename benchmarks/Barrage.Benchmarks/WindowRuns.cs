@@ -24,7 +24,8 @@ internal static class WindowRuns
             ["--window-idle", ..] => Game(GameFields.Fresh(), args.Length > 1 && double.TryParse(args[1], CultureInfo.InvariantCulture, out var idle) ? idle : 20, null),
             ["--window-burst", var bursts, ..] => Game(GameFields.Burst(int.Parse(bursts, CultureInfo.InvariantCulture)), seconds, Shot(args)),
             ["--window-coins", var coins, ..] => Game(CoinField(int.Parse(coins, CultureInfo.InvariantCulture)), seconds, Shot(args)),
-            ["--headless-burst", var bursts, ..] => HeadlessFrames(GameFields.Burst(int.Parse(bursts, CultureInfo.InvariantCulture)), (int)seconds * 60),
+            ["--headless-burst", var bursts, ..] => HeadlessFrames(GameFields.Burst(int.Parse(bursts, CultureInfo.InvariantCulture)), seconds,
+                args.Length > 3 ? float.Parse(args[3], CultureInfo.InvariantCulture) / 1000f : 1f / 60f),
             ["--bare-window", var sprites, ..] => BareWindow(int.Parse(sprites, CultureInfo.InvariantCulture), seconds),
             _ => null,
         };
@@ -45,20 +46,27 @@ internal static class WindowRuns
         });
     }
 
-    /// <summary>Times <paramref name="frames"/> headless frames (rules, contacts, store commit) of a session one by one.</summary>
-    private static int HeadlessFrames(GameSession session, int frames)
+    /// <summary>
+    /// Times the headless frames (rules, contacts, store commit) of <paramref name="seconds"/> of game time one by one,
+    /// each <paramref name="frameTime"/> long, and prints where the scene's part of them went.
+    /// </summary>
+    private static int HeadlessFrames(GameSession session, double seconds, float frameTime)
     {
         Console.WriteLine($"{GameFields.Aircraft(session)} aircraft, {session.Scene.Contacts.Count} colliders");
+        var frames = (int)Math.Round(seconds / frameTime);
         var times = new List<float>(frames);
         var clock = new Stopwatch();
+        var phases = session.Host.Phases = new FramePhases();
         for (var i = 0; i < frames; i++)
         {
             clock.Restart();
-            session.Frame(1f / 60f);
+            session.Frame(frameTime);
             times.Add((float)clock.Elapsed.TotalMilliseconds);
         }
 
-        Console.WriteLine($"{frames} headless frames: " + FrameStats.Summary.Of(times, 0));
+        session.Host.Phases = null;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{frames} headless frames of {frameTime * 1000:0.#} ms: ") + FrameStats.Summary.Of(times, 0));
+        Console.WriteLine(phases);
         Console.WriteLine($"{GameFields.Aircraft(session)} aircraft at the end, {session.Scene.Contacts.ContactCount} contacts");
         return 0;
     }
@@ -89,7 +97,9 @@ internal static class WindowRuns
     private static int BareWindow(int sprites, double seconds)
     {
         using var self = Process.GetCurrentProcess();
-        var sinceLaunch = DateTime.Now - self.StartTime;
+        // The start time first: reading it takes a while, and "now" is the moment the clock below starts from.
+        var started = self.StartTime;
+        var sinceLaunch = DateTime.Now - started;
         var launchClock = Stopwatch.StartNew();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, "bare");

@@ -115,6 +115,8 @@ public sealed class DesktopRuntime : IDisposable
             warnings.Add($"the logs folder {files.LogsFolder} cannot be written ({logProblem}); logging to a file is off for this run");
         var log = new LogBook(fileLog);
         StartupTimes.Mark("log");
+        // The sound device opens and the effects are made while the save opens.
+        var audio = options.Headless ? null : Task.Run(SoundPlayer.OpenDevice);
         SaveLock? saveLock = null;
         SqlitePreferenceStore? store = null;
         QuitSignals? signals = null;
@@ -148,7 +150,8 @@ public sealed class DesktopRuntime : IDisposable
             signals = QuitSignals.Listen();
             IPlatform platform = options.Headless ? new RecordingPlatform(log) : new DesktopPlatform(log);
             log.LogInformation("start: save {Save}, seed {Seed}, {Mode}", savePath, seed, options.Headless ? "headless" : "window");
-            var sound = options.Headless ? null : OpenSound(settings, settingsPath, log);
+            var sound = audio is null ? null : OpenSound(settings, settingsPath, log, audio.GetAwaiter().GetResult());
+            audio = null;
             StartupTimes.Mark("sound");
             var video = new VideoStandIn(log, playsItself: !options.Headless);
             return new DesktopRuntime(savePath, settings.ToGameConfig(), seed, fileLog, log, saveLock, store, signals, clock, platform,
@@ -156,6 +159,7 @@ public sealed class DesktopRuntime : IDisposable
         }
         catch (Exception e)
         {
+            if (audio is not null) SoundPlayer.CloseDevice(audio);
             signals?.Dispose();
             store?.Dispose();
             saveLock?.Dispose();
@@ -178,7 +182,7 @@ public sealed class DesktopRuntime : IDisposable
 
     // A change of volume or mute in the game is kept in the settings file at once. The file is read again for it,
     // so values the command line overrode for this run are not written into it.
-    private static SoundPlayer OpenSound(GameSettings settings, string settingsPath, LogBook log) =>
+    private static SoundPlayer OpenSound(GameSettings settings, string settingsPath, LogBook log, SoundPlayer.AudioDevice? device) =>
         new(settings.Sound.Volume, settings.Sound.Muted, log, (volume, muted) =>
         {
             var warnings = new List<string>();
@@ -191,7 +195,7 @@ public sealed class DesktopRuntime : IDisposable
             }
 
             foreach (var w in warnings) log.LogWarning("sound setting not saved: {Warning}", w);
-        });
+        }, device);
 
     // A save path that names something else, or an output that would overwrite the save's own files, stops the
     // start before anything is opened.

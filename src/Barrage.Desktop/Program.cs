@@ -2,6 +2,7 @@ using Barrage.Desktop.CommandLine;
 using Barrage.Desktop.Headless;
 using Barrage.Desktop.Platform;
 using Barrage.Desktop.Rendering;
+using Barrage.Desktop.Settings;
 using Barrage.Desktop.Window;
 using Barrage.Game.Common;
 using Microsoft.Extensions.Logging;
@@ -14,12 +15,26 @@ internal static class Program
     private static int Main(string[] args)
     {
         StartupTimes.Begin();
-        return Run(args, Console.Out, Console.Error);
+        // From the first moment, so a quit signal during the start still ends the game by the quit path.
+        QuitSignals.ListenFromLaunch();
+        if (!WindowStart.Likely(args, Environment.GetEnvironmentVariable)) return Run(args, Console.Out, Console.Error);
+
+        // The window takes longest to open: it starts at once, before the command line is read, and the settings
+        // file's reader gets ready beside it.
+        Task.Run(SettingsFile.Prepare);
+        return new WindowStart().Serve(window =>
+        {
+            StartupProfile.Start(Environment.GetEnvironmentVariable);
+            return Run(args, Console.Out, Console.Error, window);
+        });
     }
 
-    /// <summary>The whole program with its output streams given, so tests run it in-process; returns the exit code.</summary>
-    internal static int Run(string[] args, TextWriter output, TextWriter error) =>
-        LaunchCommand.Run(args, output, error, options => Launch(options, output, error));
+    /// <summary>
+    /// The whole program with its output streams given, so tests run it in-process; returns the exit code. A window
+    /// run uses <paramref name="openedAtLaunch"/> when the window was opened before the command line was read.
+    /// </summary>
+    internal static int Run(string[] args, TextWriter output, TextWriter error, WindowStart? openedAtLaunch = null) =>
+        LaunchCommand.Run(args, output, error, options => Launch(options, output, error, openedAtLaunch));
 
     private static WindowOptions WindowOptionsOf(LaunchOptions options, InputScript script, DesktopRuntime runtime) => new()
     {
@@ -31,7 +46,7 @@ internal static class Program
         FrameStats = options.FrameStats,
     };
 
-    private static int Launch(LaunchOptions options, TextWriter output, TextWriter error)
+    private static int Launch(LaunchOptions options, TextWriter output, TextWriter error, WindowStart? openedAtLaunch)
     {
         StartupTimes.Mark("command line");
         if (options.ListOperations) return OperationList.Print(output);
@@ -54,7 +69,9 @@ internal static class Program
             }
 
             // The game is built and its first looks painted while the window opens: neither waits for the other.
-            var starting = Task.Run(() =>
+            return openedAtLaunch is { } opened ? BuildGame(opened) : new WindowStart().Serve(BuildGame);
+
+            int BuildGame(WindowStart window)
             {
                 var runtime = Start(options);
                 output.WriteLine($"save {runtime.SavePath}, settings {runtime.SettingsPath}, log {runtime.LogFilePath}");
@@ -62,18 +79,7 @@ internal static class Program
                 StartupTimes.Mark("scene");
                 var painted = SceneRenderer.PaintAhead(session.Scene, ScreenFit.For(WindowHost.Width, WindowHost.Height));
                 StartupTimes.Mark("looks painted");
-                return (runtime, session, painted);
-            });
-            try
-            {
-                using var window = WindowHost.Open(new WindowOptions { FrameStats = options.FrameStats });
-                var (ready, session, painted) = starting.GetAwaiter().GetResult();
-                return window?.Run(session, WindowOptionsOf(options, script, ready), painted) ?? 1;
-            }
-            finally
-            {
-                // A window that failed to open still waits for the start, so the save is closed after it.
-                ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
+                return window.Run(session, WindowOptionsOf(options, script, runtime), painted);
             }
         }
         catch (StartFailedException e)

@@ -22,8 +22,14 @@ public sealed class QuitSignals : IDisposable
         ];
     }
 
-    /// <summary>Starts listening; dispose to give the signals back to their default handling.</summary>
-    public static QuitSignals Listen() => new();
+    // Listening since launch, until a run takes it over.
+    private static QuitSignals? _sinceLaunch;
+
+    /// <summary>Starts listening at launch, before the game is built: the run's <see cref="Listen"/> takes it over, with any signal received meanwhile.</summary>
+    public static void ListenFromLaunch() => _sinceLaunch ??= new QuitSignals();
+
+    /// <summary>Starts listening (or takes over the listening since launch); dispose to give the signals back to their default handling.</summary>
+    public static QuitSignals Listen() => Interlocked.Exchange(ref _sinceLaunch, null) ?? new();
 
     /// <summary>The signal that asked the game to quit, or null.</summary>
     public PosixSignal? Received => Volatile.Read(ref _received) is var s and not 0 ? (PosixSignal)s : null;

@@ -29,7 +29,7 @@ public sealed class FirstRunTests : IDisposable
     public void Without_a_display_the_window_is_not_attempted_and_the_game_exits_7_with_a_message()
     {
         var save = _folder.File("save.db");
-        var start = new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, "--save", save])
+        var start = new ProcessStartInfo("dotnet", [Window.RepoPaths.DesktopDll(), "--save", save])
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,

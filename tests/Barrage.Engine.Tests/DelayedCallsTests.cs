@@ -22,4 +22,24 @@ public sealed class DelayedCallsTests
         Assert.Equal(["early 0.25", "a 0.5", "b 0.5", "c 0.5", "d 0.5"], ran);
         Assert.Equal(1, calls.Count);
     }
+
+    [Fact]
+    public void A_call_scheduled_by_a_running_call_waits_for_the_next_run_even_when_due_at_once()
+    {
+        var calls = new DelayedCalls();
+        var ran = new List<string>();
+        calls.Schedule(0, 0.1f, () =>
+        {
+            ran.Add("first");
+            calls.Schedule(0.2, 0f, () => ran.Add("second"));
+        });
+
+        calls.RunDue(0.05);
+        Assert.Empty(ran);
+        calls.RunDue(0.2);
+        Assert.Equal(["first"], ran);
+        calls.RunDue(0.2);
+        Assert.Equal(["first", "second"], ran);
+        Assert.Equal(0, calls.Count);
+    }
 }

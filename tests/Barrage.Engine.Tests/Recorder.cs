@@ -8,6 +8,7 @@ internal sealed class Recorder : Behaviour
     public readonly List<string> Calls = new();
     public Action? OnAwake;
     public Action? OnStart;
+    public Action? OnDestroyed;
 
     public override void Awake()
     {
@@ -25,7 +26,11 @@ internal sealed class Recorder : Behaviour
 
     public override void FixedUpdate(float dt) => Calls.Add("fixed");
 
-    public override void OnDestroy() => Calls.Add("destroy");
+    public override void OnDestroy()
+    {
+        Calls.Add("destroy");
+        OnDestroyed?.Invoke();
+    }
 
     public override void OnApplicationPause(bool paused) => Calls.Add(paused ? "pause" : "resume");
 

@@ -75,6 +75,64 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void Delayed_removals_that_fall_due_together_go_the_last_scheduled_first()
+    {
+        var host = TestScene.Load();
+        var destroyed = new List<string>();
+        GameObject Put(string name)
+        {
+            var rec = new Recorder { OnDestroyed = () => destroyed.Add(name) };
+            return host.Scene.Add(new GameObject(name).AddRecorder(rec));
+        }
+
+        // Scheduled out of due order; a, b and c fall due in the seventh frame (at 0.1167 s), d and e later.
+        host.Scene.Remove(Put("a"), 0.105f);
+        host.Scene.Remove(Put("d"), 0.5f);
+        host.Scene.Remove(Put("b"), 0.11f);
+        var e = Put("e");
+        host.Scene.Remove(e, 2f);
+        host.Scene.Remove(Put("c"), 0.102f);
+        host.Scene.Remove(e, 0.5f);
+        for (var i = 0; i < 6; i++) host.Frame(1 / 60f);
+        Assert.Empty(destroyed);
+        host.Frame(1 / 60f);
+        Assert.Equal(["c", "b", "a"], destroyed);
+        for (var i = 0; i < 30; i++) host.Frame(1 / 60f);
+        Assert.Equal(["c", "b", "a", "e", "d"], destroyed);
+        Assert.True(e.IsGone);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(300)]
+    public void Removed_objects_leave_the_roots_searches_and_steps_at_once(int removed)
+    {
+        var host = TestScene.Load();
+        var gone = new List<(GameObject Object, Recorder Steps)>();
+        for (var i = 0; i < removed; i++)
+        {
+            var rec = new Recorder();
+            gone.Add((host.Scene.Add(new GameObject("twin").AddRecorder(rec)), rec));
+        }
+
+        var kept = new Recorder();
+        var keeper = host.Scene.Add(new GameObject("twin").AddRecorder(kept));
+        host.Frame(1 / 60f);
+        foreach (var (o, _) in gone) host.Scene.Remove(o);
+        host.Frame(1 / 60f);
+        host.Frame(1 / 60f);
+
+        Assert.Equal([keeper], host.Scene.Roots.Where(r => r.Name == "twin"));
+        Assert.All(host.Scene.Roots, r => Assert.False(r.IsGone));
+        Assert.Same(keeper, host.Scene.Find("twin"));
+        Assert.Same(kept, host.Scene.FindBehaviour<Recorder>());
+        Assert.All(gone, g => Assert.Equal(1, g.Steps.Count("update")));
+        Assert.Equal(3, kept.Count("update"));
+        host.NotifyQuit();
+        Assert.All(gone, g => Assert.Equal(0, g.Steps.Count("quit")));
+    }
+
+    [Fact]
     public void Time_scale_zero_freezes_steps_timers_and_physics()
     {
         var rec = new Recorder();
@@ -99,6 +157,23 @@ public sealed class SceneTests
         rec.Calls.Clear();
         host.Frame(10f);
         Assert.Equal(Timing.GameTime.MaxCatchUpSteps, rec.Count("fixed"));
+    }
+
+    [Fact]
+    public void The_frame_breakdown_sums_frames_and_physics_steps_only_while_attached()
+    {
+        var rec = new Recorder();
+        var host = TestScene.Load(s => s.Add(new GameObject("x")).Add(rec));
+        host.Frame(1 / 60f);
+        var phases = host.Phases = new FramePhases();
+        for (var i = 0; i < 30; i++) host.Frame(1 / 30f);
+        host.Phases = null;
+        host.Frame(1 / 60f);
+
+        Assert.Equal(30, phases.Frames);
+        Assert.Equal(50, phases.FixedSteps);
+        Assert.True(phases.Update > 0 && phases.Contacts > 0);
+        Assert.Contains("1.67 physics steps each", phases.ToString());
     }
 
     [Fact]
@@ -176,6 +251,36 @@ public sealed class SceneTests
         host.Frame(1 / 60f);
         AssertNear(new Vector2(40, -10), follower.Position2);
         Assert.Equal(Rotation.Identity, follower.Rotation);
+    }
+
+    [Fact]
+    public void A_deep_chain_places_children_exactly_as_parent_by_parent()
+    {
+        var host = TestScene.Load();
+        var a = host.Scene.Add(new GameObject("a") { LocalPosition = new Vector3(13.7f, -4.1f, 1f), LocalScale = 1.3f, LocalRotation = Rotation.FromDegrees(33f) });
+        var b = a.AddChild(new GameObject("b") { LocalPosition = new Vector3(-7.3f, 2.9f, 0.5f), LocalScale = 0.7f, LocalRotation = Rotation.FromDegrees(-71f) });
+        var c = b.AddChild(new GameObject("c") { LocalPosition = new Vector3(5.1f, 8.3f, 0f), LocalScale = 2.1f, LocalRotation = Rotation.FromDegrees(12f) });
+
+        // Each level from the one above, step by step: the values every reader of a position has always seen.
+        static (Vector3 P, Rotation R, float S) Step((Vector3 P, Rotation R, float S) parent, GameObject o)
+        {
+            var turned = parent.R.Apply(new Vector2(o.LocalPosition.X, o.LocalPosition.Y)) * parent.S;
+            return (new Vector3(parent.P.X + turned.X, parent.P.Y + turned.Y, parent.P.Z + o.LocalPosition.Z),
+                o.LocalRotation.Then(parent.R), parent.S * o.LocalScale);
+        }
+
+        var atB = Step((a.LocalPosition, a.LocalRotation, a.LocalScale), b);
+        var atC = Step(atB, c);
+        Assert.Equal(atC.P, c.Position);
+        Assert.Equal(atC.R, c.Rotation);
+        Assert.Equal(atC.S, c.WorldScale);
+
+        var twin = b.AddChild(new GameObject("twin") { LocalPosition = c.LocalPosition });
+        var delta = new Vector2(0.37f, -1.9f);
+        c.Translate(delta);
+        var p = twin.Position;
+        twin.Position = new Vector3(p.X + delta.X, p.Y + delta.Y, p.Z);
+        Assert.Equal(twin.LocalPosition, c.LocalPosition);
     }
 
     [Theory]

@@ -19,22 +19,58 @@ public sealed class SoundPlayer : ISoundCues, IDisposable
     private float _volume;
     private bool _muted;
 
-    /// <summary>Opens the audio device and loads the effects; <paramref name="changed"/> hears every change of volume or mute.</summary>
-    public SoundPlayer(float volume, bool muted, ILogger log, Action<float, bool> changed)
+    /// <summary>
+    /// Plays through <paramref name="device"/> (from <see cref="OpenDevice"/>; null when there is none);
+    /// <paramref name="changed"/> hears every change of volume or mute.
+    /// </summary>
+    public SoundPlayer(float volume, bool muted, ILogger log, Action<float, bool> changed, AudioDevice? device)
     {
         _volume = Math.Clamp(volume, 0f, 1f);
         _muted = muted;
         _changed = changed;
-        Raylib.InitAudioDevice();
-        _ready = Raylib.IsAudioDeviceReady();
-        if (!_ready)
+        if (device is null)
         {
             log.LogInformation("no audio device: the game runs without sound");
             return;
         }
 
-        foreach (var cue in Enum.GetValues<SoundCue>()) _sounds[cue] = Load(SoundSynth.Synthesize(cue));
+        _ready = true;
+        foreach (var (cue, sound) in device.Sounds) _sounds[cue] = sound;
         Raylib.SetMasterVolume(_volume);
+    }
+
+    /// <summary>The opened audio device with every effect synthesised and loaded.</summary>
+    public sealed record AudioDevice(IReadOnlyDictionary<SoundCue, Sound> Sounds);
+
+    /// <summary>
+    /// Opens the audio device and loads every effect, on any thread (a start does it beside other work); null when
+    /// there is no device.
+    /// </summary>
+    public static AudioDevice? OpenDevice()
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady()) return null;
+        var sounds = new Dictionary<SoundCue, Sound>();
+        foreach (var cue in Enum.GetValues<SoundCue>()) sounds[cue] = Load(SoundSynth.Synthesize(cue));
+        return new AudioDevice(sounds);
+    }
+
+    /// <summary>Unloads the effects and closes a device that no player took over (a start that failed after opening it).</summary>
+    public static void CloseDevice(Task<AudioDevice?> opening)
+    {
+        try
+        {
+            opening.Wait();
+        }
+        catch (AggregateException)
+        {
+            // An opening that failed left nothing open.
+            return;
+        }
+
+        if (opening.Result is not { } device) return;
+        foreach (var s in device.Sounds.Values) Raylib.UnloadSound(s);
+        Raylib.CloseAudioDevice();
     }
 
     /// <inheritdoc />

@@ -38,6 +38,10 @@ internal sealed class FontAtlas : IDisposable
     private readonly Glyph[] _glyphs;
     private readonly int _fallback;
 
+    // How far any glyph's quad reaches past its pen position (left, top) and past its advance and the line top
+    // (right, bottom), in base-size pixels: bounds every drawn text without measuring its glyphs.
+    private readonly float _reachLeft, _reachTop, _reachRight, _reachBottom;
+
     private readonly record struct Glyph(Rectangle Source, Vector2 Offset, float Advance, bool Blank);
 
     private FontAtlas(Font font, bool owned)
@@ -57,6 +61,11 @@ internal sealed class FontAtlas : IDisposable
                 _glyphs[i] = new Glyph(source, new Vector2(info.OffsetX - pad, info.OffsetY - pad), advance,
                     info.Value is ' ' or '\t' or '\u3000');
                 _glyphOf.TryAdd(info.Value, i);
+                var g = _glyphs[i];
+                _reachLeft = MathF.Min(_reachLeft, g.Offset.X);
+                _reachTop = MathF.Min(_reachTop, g.Offset.Y);
+                _reachRight = MathF.Max(_reachRight, g.Offset.X + g.Source.Width - g.Advance);
+                _reachBottom = MathF.Max(_reachBottom, g.Offset.Y + g.Source.Height);
             }
         }
 
@@ -149,6 +158,25 @@ internal sealed class FontAtlas : IDisposable
 
         lines.Add(new TextLine(glyphs.ToArray(), width));
         return new TextLayout(lines.ToArray(), fontSize);
+    }
+
+    /// <summary>A rectangle holding every quad <see cref="Draw"/> gives for the same text and place on the screen.</summary>
+    public Rectangle Bounds(TextLayout layout, Vector2 topLeft, float boxWidth, Engine.Ui.TextAlign align)
+    {
+        var scale = layout.FontSize / _font.BaseSize;
+        float left = float.MaxValue, right = float.MinValue;
+        foreach (var line in layout.Lines)
+        {
+            var x = topLeft.X + TextLayout.LineStart(line.Width, boxWidth, align);
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x + line.Width);
+        }
+
+        left += MathF.Min(_reachLeft, 0f) * scale;
+        right += MathF.Max(_reachRight, 0f) * scale;
+        var top = topLeft.Y + MathF.Min(_reachTop, 0f) * scale;
+        var bottom = topLeft.Y + (layout.Lines.Length - 1) * layout.LineHeight + MathF.Max(_reachBottom, 0f) * scale;
+        return new Rectangle(left, top, MathF.Max(right - left, 0f), MathF.Max(bottom - top, 0f));
     }
 
     /// <summary>

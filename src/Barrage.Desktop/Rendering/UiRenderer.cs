@@ -8,10 +8,25 @@ namespace Barrage.Desktop.Rendering;
 
 /// <summary>
 /// Draws the UI model's screen part: every shown canvas tree in order (parents under children, components in order)
-/// in reference pixels.
+/// in reference pixels. Texts are held back until a shape would cover one of them (or the end), so most of the UI is
+/// a run of shapes and a run of glyphs, two textures instead of a change for every button.
 /// </summary>
-internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts, SoftShapes shapes)
+internal sealed class UiRenderer
 {
+    private readonly FontAtlas _font;
+    private readonly TextLayoutCache _layouts;
+    private readonly SoftShapes _shapes;
+    private readonly OverlapDeferral<Text> _texts;
+
+    private readonly record struct Text(TextLayout Layout, Vector2 TopLeft, float BoxWidth, TextAlign Align, Color Colour);
+
+    /// <summary>Draws with <paramref name="font"/> and <paramref name="shapes"/>, texts laid out through <paramref name="layouts"/>.</summary>
+    public UiRenderer(FontAtlas font, TextLayoutCache layouts, SoftShapes shapes)
+    {
+        (_font, _layouts, _shapes) = (font, layouts, shapes);
+        _texts = new OverlapDeferral<Text>(t => _font.Draw(t.Layout, t.TopLeft, t.BoxWidth, t.Align, t.Colour, 1f));
+    }
+
     private const float PanelCorner = 10f;
     private const float ButtonCorner = 8f;
     private const float FieldPadding = 8f;
@@ -35,7 +50,15 @@ internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts, SoftSh
             var root = canvases[i].GameObject;
             if (root.ActiveInHierarchy) Walk(root, Vector2.Zero, isCanvas: true);
         }
+
+        _texts.Flush();
     }
+
+    private void DrawText(TextLayout layout, Vector2 topLeft, float boxWidth, TextAlign align, Color colour) =>
+        _texts.Defer(new Text(layout, topLeft, boxWidth, align, colour), _font.Bounds(layout, topLeft, boxWidth, align));
+
+    // Every shape goes through here with the area it may touch, so no held-back text under it is drawn after it.
+    private void Covering(Rectangle area) => _texts.Before(area);
 
     private void Walk(GameObject o, Vector2 parentTopLeft, bool isCanvas, bool onCanvas = false)
     {
@@ -57,7 +80,8 @@ internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts, SoftSh
             case Panel:
                 var back = Palette.Of(e.Background);
                 if (onCanvas && back.A > 0) back.A = Math.Max(back.A, TopPanelAlpha);
-                shapes.Box(r, PanelCorner, back);
+                Covering(r);
+                _shapes.Box(r, PanelCorner, back);
                 break;
             case Button b:
                 DrawButton(b, r);
@@ -70,15 +94,17 @@ internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts, SoftSh
                 DrawJoystick(d, topLeft);
                 break;
             case LockOverlay:
+                Covering(r);
                 DrawLock(r);
                 break;
             case Label label:
                 DrawBackground(e, r);
-                var layout = layouts.For(label, e.Size.X);
-                font.Draw(layout, TextOrigin(label, layout, topLeft), e.Size.X, label.Align, Palette.Of(label.Color), 1f);
+                var layout = _layouts.For(label, e.Size.X);
+                DrawText(layout, TextOrigin(label, layout, topLeft), e.Size.X, label.Align, Palette.Of(label.Color));
                 break;
             case UiImage image:
                 DrawBackground(e, r);
+                Covering(r);
                 DrawImage(image, r);
                 break;
             default:
@@ -94,9 +120,11 @@ internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts, SoftSh
             ? topLeft with { Y = topLeft.Y + (label.Size.Y - layout.Height) / 2f }
             : topLeft;
 
-    private static void DrawBackground(UiElement e, Rectangle r)
+    private void DrawBackground(UiElement e, Rectangle r)
     {
-        if (e.Background.A > 0) Raylib.DrawRectangleRec(r, Palette.Of(e.Background));
+        if (e.Background.A == 0) return;
+        Covering(r);
+        Raylib.DrawRectangleRec(r, Palette.Of(e.Background));
     }
 
     private void DrawButton(Button b, Rectangle r)
@@ -106,24 +134,28 @@ internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts, SoftSh
         if (b.Selected) colour = Palette.Lighten(colour, 0.18f);
         if (ReferenceEquals(_hovered, b)) colour = _pointer.Down ? Palette.Darken(colour, 0.8f) : Palette.Lighten(colour, 0.2f);
         if (b.Hinted) DrawHint(r);
-        shapes.Box(r, ButtonCorner, colour);
+        Covering(Grown(r, FlashGrowth));
+        _shapes.Box(r, ButtonCorner, colour);
         // A lighter rim gives the button a little relief against flat panels; the chosen one wears a gold rim.
-        if (b.Selected) shapes.Frame(r, ButtonCorner, 2.5f, Palette.Chosen);
-        else shapes.Frame(r, ButtonCorner, 1f, Palette.Fade(Palette.Lighten(colour, 0.35f), 0.8f));
+        if (b.Selected) _shapes.Frame(r, ButtonCorner, 2.5f, Palette.Chosen);
+        else _shapes.Frame(r, ButtonCorner, 1f, Palette.Fade(Palette.Lighten(colour, 0.35f), 0.8f));
         if (b.Flash > 0f) DrawFlash(r, Math.Clamp(b.Flash, 0f, 1f));
         if (b.Caption.Length == 0) return;
-        var layout = layouts.For(b, b.Caption, b.FontSize);
+        var layout = _layouts.For(b, b.Caption, b.FontSize);
         var top = r.Y + (r.Height - layout.Height) / 2f;
-        font.Draw(layout, new Vector2(r.X, top), r.Width, TextAlign.Center, b.Dimmed ? Palette.TextDim : Palette.Text, 1f);
+        DrawText(layout, new Vector2(r.X, top), r.Width, TextAlign.Center, b.Dimmed ? Palette.TextDim : Palette.Text);
     }
+
+    private const float FlashGrowth = 8f;
+
+    private static Rectangle Grown(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 
     // A purchase: the button lights up and a rim swells out of it and fades.
     private void DrawFlash(Rectangle r, float k)
     {
-        shapes.Box(r, ButtonCorner, Palette.Fade(Palette.FlashLight, 0.55f * k));
-        var grow = 8f * (1f - k);
-        var ring = new Rectangle(r.X - grow, r.Y - grow, r.Width + 2 * grow, r.Height + 2 * grow);
-        shapes.Frame(ring, ButtonCorner + grow, 2f, Palette.Fade(Palette.Chosen, k));
+        _shapes.Box(r, ButtonCorner, Palette.Fade(Palette.FlashLight, 0.55f * k));
+        var ring = Grown(r, FlashGrowth * (1f - k));
+        _shapes.Frame(ring, ButtonCorner + FlashGrowth * (1f - k), 2f, Palette.Fade(Palette.Chosen, k));
     }
 
     // Where to begin: a slow glow round the button and an arrow beside it that bobs towards it.
@@ -131,23 +163,28 @@ internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts, SoftSh
     {
         var wave = 0.5f + 0.5f * MathF.Sin((float)_time * 4f);
         var grow = 3f + 3f * wave;
-        var glow = new Rectangle(r.X - grow, r.Y - grow, r.Width + 2 * grow, r.Height + 2 * grow);
-        shapes.Frame(glow, ButtonCorner + grow, 3f, Palette.Fade(Palette.Chosen, 0.45f + 0.5f * wave));
+        var glow = Grown(r, grow);
         var tip = new Vector2(r.X + r.Width + 10f + 8f * wave, r.Y + r.Height / 2f);
+        Covering(glow);
+        Covering(new Rectangle(tip.X, tip.Y - 12f, 20f, 24f));
+        _shapes.Frame(glow, ButtonCorner + grow, 3f, Palette.Fade(Palette.Chosen, 0.45f + 0.5f * wave));
         Raylib.DrawTriangle(tip, tip + new Vector2(20f, 12f), tip + new Vector2(20f, -12f), Palette.Fade(Palette.Chosen, 0.9f));
     }
 
     private void DrawField(TextField f, Rectangle r)
     {
-        shapes.Box(r, 6f, f.Background.A > 0 ? Palette.Of(f.Background) : Palette.Field);
-        shapes.Frame(r, 6f, f.Focused ? 2f : 1f, f.Focused ? Palette.Accent : Palette.Frame);
+        Covering(r);
+        _shapes.Box(r, 6f, f.Background.A > 0 ? Palette.Of(f.Background) : Palette.Field);
+        _shapes.Frame(r, 6f, f.Focused ? 2f : 1f, f.Focused ? Palette.Accent : Palette.Frame);
         var empty = f.Text.Length == 0;
-        var layout = empty ? layouts.For(f, f.Placeholder, f.FontSize) : layouts.For(f, ShownText(f), f.FontSize);
+        var layout = empty ? _layouts.For(f, f.Placeholder, f.FontSize) : _layouts.For(f, ShownText(f), f.FontSize);
         var origin = new Vector2(r.X + FieldPadding, r.Y + (r.Height - f.FontSize) / 2f);
-        if (!empty || !f.Focused) font.Draw(layout, origin, 0f, TextAlign.Left, empty ? Palette.TextDim : Palette.Text, 1f);
+        if (!empty || !f.Focused) DrawText(layout, origin, 0f, TextAlign.Left, empty ? Palette.TextDim : Palette.Text);
         if (!f.Focused || (int)(_time * 2) % 2 == 1) return;
         var caretX = origin.X + (empty ? 0f : layout.Width) + 1f;
-        Raylib.DrawRectangleRec(new Rectangle(caretX, origin.Y, 2f, f.FontSize), Palette.Text);
+        var caret = new Rectangle(caretX, origin.Y, 2f, f.FontSize);
+        Covering(caret);
+        Raylib.DrawRectangleRec(caret, Palette.Text);
     }
 
     /// <summary>The field's shown text, kept per field so a masked text is not rebuilt every frame.</summary>
@@ -170,17 +207,19 @@ internal sealed class UiRenderer(FontAtlas font, TextLayoutCache layouts, SoftSh
     private void DrawJoystick(DragArea d, Vector2 topLeft)
     {
         var centre = topLeft + d.Size / 2f;
-        shapes.Disc(centre, d.Radius, Palette.Field);
-        shapes.Ring(centre, d.Radius - 3f, d.Radius, Palette.Frame);
         var knob = centre + d.KnobOffset;
         var knobR = d.Radius * 0.42f;
-        shapes.Disc(knob, knobR, d.Dragging ? Palette.Lighten(Palette.Accent, 0.25f) : Palette.Accent);
-        shapes.Ring(knob, knobR - 2f, knobR, Palette.Lighten(Palette.Accent, 0.5f));
+        Covering(new Rectangle(centre - new Vector2(d.Radius), new Vector2(2f * d.Radius)));
+        Covering(new Rectangle(knob - new Vector2(knobR), new Vector2(2f * knobR)));
+        _shapes.Disc(centre, d.Radius, Palette.Field);
+        _shapes.Ring(centre, d.Radius - 3f, d.Radius, Palette.Frame);
+        _shapes.Disc(knob, knobR, d.Dragging ? Palette.Lighten(Palette.Accent, 0.25f) : Palette.Accent);
+        _shapes.Ring(knob, knobR - 2f, knobR, Palette.Lighten(Palette.Accent, 0.5f));
     }
 
     private void DrawLock(Rectangle r)
     {
-        shapes.Box(r, ButtonCorner, Palette.LockDim);
+        _shapes.Box(r, ButtonCorner, Palette.LockDim);
         var height = Math.Clamp(MathF.Min(r.Width, r.Height) * 0.55f, 12f, 40f);
         UiShapes.Padlock(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f), height, Palette.Padlock);
     }

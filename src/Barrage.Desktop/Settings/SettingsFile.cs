@@ -55,6 +55,21 @@ public static class SettingsFile
         }
     }
 
+    // A file with a value of every kind, read once ahead to get the reader ready (see Prepare).
+    private const string EveryKind =
+        """{"savePath": null, "seed": 1, "accessCode": "a", "reviewAddress": "https://a", "ntpServers": ["a"],""" +
+        """ "ads": {"applicationId": "a", "applicationKey": "a", "placementId": "a", "debugLog": false}, "sound": {"volume": 0.5, "muted": false}}""";
+
+    /// <summary>
+    /// Gets the reader ready (its first use sets up a good deal of machinery) without touching any file, so a start
+    /// can do it on a spare core while it waits for something else.
+    /// </summary>
+    public static void Prepare()
+    {
+        using var document = JsonDocument.Parse(EveryKind);
+        ReadValues(new GameSettings(), SettingsJson.Default.GameSettings, document.RootElement, "", []);
+    }
+
     // Each key is read on its own, so one value of the wrong type costs only that value. Keys this version does not
     // know are skipped (a newer version may have written them).
     private static void ReadValues(object target, JsonTypeInfo type, JsonElement json, string prefix, List<string> warnings)

@@ -13,7 +13,6 @@ internal sealed class FrameStats
     private const double LiveWindowSeconds = 0.5;
     private const int LastWindowSeconds = 10;
 
-    private readonly bool _keepAll;
     private readonly List<float> _frames = new(4096);
     private readonly List<float> _work = new(4096);
     private readonly List<float> _update = new(4096);
@@ -29,11 +28,14 @@ internal sealed class FrameStats
     /// Without <paramref name="keepAll"/> only the live figures are kept (a long session's samples would pile up).</summary>
     public FrameStats(TimeSpan sinceLaunch, bool keepAll)
     {
-        _keepAll = keepAll;
+        KeepAll = keepAll;
         SinceLaunchAtStart = sinceLaunch;
         _cpuAtStart = CpuTime();
         _liveCpuSince = _cpuAtStart;
     }
+
+    /// <summary>Whether every sample is kept for the report at quit (a window opened before the command line was read learns it later).</summary>
+    public bool KeepAll { get; set; }
 
     /// <summary>How long the process had run when counting started.</summary>
     public TimeSpan SinceLaunchAtStart { get; }
@@ -65,7 +67,7 @@ internal sealed class FrameStats
         _liveSince = now;
         _liveCpuSince = cpu;
         _liveFrom = _frames.Count;
-        if (_keepAll) return;
+        if (KeepAll) return;
         _frames.Clear();
         _work.Clear();
         _update.Clear();

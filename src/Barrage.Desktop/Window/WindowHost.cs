@@ -27,22 +27,24 @@ public static class WindowHost
             return CommandLine.ExitCodes.NoDisplay;
         }
 
-        using var window = Open(options);
+        using var window = Open(options.Title, options.FontsDirectory);
         return window?.Run(session, options, paintedAhead: null) ?? 1;
     }
 
     /// <summary>
     /// Opens the window, loads the font and prepares the renderer (a display must be available); null when the window
-    /// could not be opened. The game may be built meanwhile on another thread: nothing here touches it.
+    /// could not be opened. The game may be built meanwhile on another thread: nothing here touches it. The window
+    /// stays hidden until its first frame is drawn, so a start refused meanwhile never shows one.
     /// </summary>
-    internal static OpenWindow? Open(WindowOptions options)
+    internal static OpenWindow? Open(string title, string fontsDirectory)
     {
-        var stats = new FrameStats(SinceLaunch(), keepAll: options.FrameStats);
+        // The font's glyphs are rasterised while the window opens; only the upload needs the window. Reading the
+        // process's start time takes a while too.
+        var font = Task.Run(() => FontAtlas.Rasterize(fontsDirectory));
+        var stats = Task.Run(() => new FrameStats(SinceLaunch(), keepAll: false));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The font's glyphs are rasterised while the window opens; only the upload needs the window.
-        var font = Task.Run(() => FontAtlas.Rasterize(options.FontsDirectory));
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(Width, Height, options.Title);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        using (Platform.GlDriverWarmup.Start()) Raylib.InitWindow(Width, Height, title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("the window could not be opened (is a display available?)");
@@ -53,7 +55,7 @@ public static class WindowHost
         Raylib.SetWindowMinSize(320, 180);
         // Escape belongs to the game's fields, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new OpenWindow(new SceneRenderer(font.GetAwaiter().GetResult()), stats, options.FrameStats);
+        return new OpenWindow(new SceneRenderer(font.GetAwaiter().GetResult()), stats.GetAwaiter().GetResult());
     }
 
     /// <summary>An open window with its renderer and frame report; closing it prints the report when asked for.</summary>
@@ -61,12 +63,25 @@ public static class WindowHost
     {
         private readonly SceneRenderer _renderer;
         private readonly FrameStats _stats;
-        private readonly bool _report;
+        private bool _report;
 
-        internal OpenWindow(SceneRenderer renderer, FrameStats stats, bool report)
+        internal OpenWindow(SceneRenderer renderer, FrameStats stats)
         {
-            (_renderer, _stats, _report) = (renderer, stats, report);
+            (_renderer, _stats) = (renderer, stats);
             StartupTimes.Mark("renderer");
+        }
+
+        /// <summary>
+        /// Draws a little text and a box off screen (the window is still hidden, and the first frame clears it), so a
+        /// software GL makes its drawing code for the font's and the shapes' textures while the game is still being
+        /// built rather than in the first frame.
+        /// </summary>
+        public void Warm()
+        {
+            Raylib.BeginDrawing();
+            _renderer.DrawNote("0");
+            Rlgl.DrawRenderBatchActive();
+            StartupTimes.Mark("drawing warmed");
         }
 
         /// <summary>
@@ -75,6 +90,7 @@ public static class WindowHost
         /// </summary>
         public int Run(GameSession session, WindowOptions options, PaintedPage? paintedAhead)
         {
+            _report = _stats.KeepAll = options.FrameStats;
             if (paintedAhead is not null) _renderer.AddPainted(paintedAhead);
             StartupTimes.Mark("looks uploaded");
             return Loop(session, options, _renderer, _stats);
@@ -93,7 +109,10 @@ public static class WindowHost
     private static TimeSpan SinceLaunch()
     {
         using var self = Process.GetCurrentProcess();
-        return DateTime.Now - self.StartTime;
+        // The start time first: reading it (and the time zone, the first time) takes a while, and "now" is the
+        // moment the frame report's clock starts from.
+        var started = self.StartTime;
+        return DateTime.Now - started;
     }
 
     private static int Loop(GameSession session, WindowOptions options, SceneRenderer renderer, FrameStats stats)
@@ -127,6 +146,8 @@ public static class WindowHost
             StartupTimes.Mark("first update");
             if (drawn) Raylib.SwapScreenBuffer();
 
+            // Shown as the game's first frame is drawn: a window's pixels are only sure to be drawn while it shows.
+            if (first) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             Raylib.BeginDrawing();
             renderer.Draw(session.Scene, fit, input.Pointer, now);
             if (showStats) renderer.DrawNote(stats.Live);

@@ -3,8 +3,11 @@ namespace Barrage.Desktop.Window;
 /// <summary>How the desktop window runs.</summary>
 public sealed record WindowOptions
 {
+    /// <summary>The game's window title.</summary>
+    public const string GameTitle = "弹幕战机";
+
     /// <summary>The window title.</summary>
-    public string Title { get; init; } = "弹幕战机";
+    public string Title { get; init; } = GameTitle;
 
     /// <summary>When set, the window saves a PNG of its frame here after <see cref="Seconds"/> and closes.</summary>
     public string? ScreenshotPath { get; init; }

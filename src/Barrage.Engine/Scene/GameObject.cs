@@ -125,9 +125,8 @@ public sealed class GameObject
         get
         {
             if (_parent is null) return _localPosition;
-            var p = _parent.Position;
-            var turned = _parent.Rotation.Apply(new Vector2(_localPosition.X, _localPosition.Y)) * _parent.WorldScale;
-            return new Vector3(p.X + turned.X, p.Y + turned.Y, p.Z + _localPosition.Z);
+            _parent.World(out var p, out var r, out var s);
+            return Placed(p, r, s);
         }
         set
         {
@@ -137,12 +136,44 @@ public sealed class GameObject
                 return;
             }
 
-            var p = _parent.Position;
-            var scale = _parent.WorldScale;
-            var rel = new Vector2(value.X - p.X, value.Y - p.Y);
-            var local = _parent.Rotation.Inverse.Apply(rel) / (scale == 0f ? 1f : scale);
-            _localPosition = new Vector3(local.X, local.Y, value.Z - p.Z);
+            _parent.World(out var p, out var r, out var s);
+            PlaceAt(value, p, r, s);
         }
+    }
+
+    // The world position, rotation and scale in one walk up the chain (asked one by one, each walked it again, and
+    // the position walked it once more per level); the same products as the single getters, so the same values.
+    private void World(out Vector3 position, out Rotation rotation, out float scale)
+    {
+        if (_parent is null)
+        {
+            position = _localPosition;
+            rotation = _localRotation;
+            scale = _localScale;
+            return;
+        }
+
+        _parent.World(out var p, out var r, out var s);
+        position = Placed(p, r, s);
+        rotation = _localRotation.Then(r);
+        scale = s * _localScale;
+    }
+
+    // The world position of the local one under a parent placed at p, turned by r and scaled by s.
+    private Vector3 Placed(Vector3 p, Rotation r, float s)
+    {
+        var turned = r.Apply(new Vector2(_localPosition.X, _localPosition.Y)) * s;
+        return new Vector3(p.X + turned.X, p.Y + turned.Y, p.Z + _localPosition.Z);
+    }
+
+    // Sets the local position that puts the object at world position `value` under a parent placed at p, turned by r, scaled by s.
+    private void PlaceAt(Vector3 value, Vector3 p, Rotation r, float s)
+    {
+        var rel = new Vector2(value.X - p.X, value.Y - p.Y);
+        var local = r.Inverse.Apply(rel);
+        // A parent of scale 0 counts as 1; dividing by 1 changes nothing, so the usual unscaled parent skips it.
+        if (s != 1f && s != 0f) local /= s;
+        _localPosition = new Vector3(local.X, local.Y, value.Z - p.Z);
     }
 
     /// <summary>The position in the plane.</summary>
@@ -161,8 +192,16 @@ public sealed class GameObject
     /// <summary>Moves the object by <paramref name="delta"/> in the world.</summary>
     public void Translate(Vector2 delta)
     {
-        var p = Position;
-        Position = new Vector3(p.X + delta.X, p.Y + delta.Y, p.Z);
+        if (_parent is null)
+        {
+            _localPosition = new Vector3(_localPosition.X + delta.X, _localPosition.Y + delta.Y, _localPosition.Z);
+            return;
+        }
+
+        // The parent's place is read once for the read and the write of the position.
+        _parent.World(out var p, out var r, out var s);
+        var at = Placed(p, r, s);
+        PlaceAt(new Vector3(at.X + delta.X, at.Y + delta.Y, at.Z), p, r, s);
     }
 
     /// <summary>Attaches this object under <paramref name="parent"/> (null for the root), keeping its world position when asked.</summary>
@@ -257,6 +296,9 @@ public sealed class GameObject
     internal List<Component> ComponentList => _components;
 
     internal int TagSlot = -1;
+
+    /// <summary>True when the scene lists the object among its roots (it was a root when it joined).</summary>
+    internal bool IsListedRoot;
 
     /// <summary>The stay handlers some behaviour of this object has (components are never taken off).</summary>
     internal StayHandlers Stays;

@@ -20,7 +20,11 @@ public sealed class Scene
     private readonly List<Behaviour> _startBatch = new();
     private readonly List<GameObject> _toRemove = new();
     private readonly List<GameObject> _removeBatch = new();
-    private readonly List<(double due, GameObject target)> _delayedRemovals = new();
+    private readonly DelayedRemovals _delayedRemovals = new();
+    // Removed behaviours and roots stay in their lists (every loop over them skips the gone) until enough have piled
+    // up to close the lists up in one pass: closing them up after every removal walked every list each step.
+    private int _goneBehaviours;
+    private int _goneRoots;
     private readonly TagIndex _tags = new();
 
     internal Scene(EngineServices services, GameTime time)
@@ -67,7 +71,14 @@ public sealed class Scene
     public bool ReloadRequested { get; private set; }
 
     /// <summary>The root objects.</summary>
-    public IReadOnlyList<GameObject> Roots => _roots;
+    public IReadOnlyList<GameObject> Roots
+    {
+        get
+        {
+            if (_goneRoots > 0) DropGoneRoots();
+            return _roots;
+        }
+    }
 
     /// <summary>Adds a free object (and everything under it) to the scene; its behaviours register at once.</summary>
     public GameObject Add(GameObject o, GameObject? parent = null)
@@ -114,7 +125,11 @@ public sealed class Scene
     {
         if (o.Scene is not null) return;
         o.Scene = this;
-        if (o.Parent is null) _roots.Add(o);
+        if (o.Parent is null)
+        {
+            _roots.Add(o);
+            o.IsListedRoot = true;
+        }
         _tags.Add(o);
         var components = o.ComponentList;
         for (var i = 0; i < components.Count; i++)
@@ -203,7 +218,8 @@ public sealed class Scene
     {
         foreach (var r in _roots)
         {
-            if (r.Name == name && !r.IsGone) return r;
+            if (r.IsGone) continue;
+            if (r.Name == name) return r;
             var c = r.FindChild(name);
             if (c is not null) return c;
         }
@@ -226,7 +242,7 @@ public sealed class Scene
         if (o is null || o.IsGone) return;
         if (delay > 0f)
         {
-            _delayedRemovals.Add((Time.Elapsed + delay, o));
+            _delayedRemovals.Schedule(Time.Elapsed + delay, o);
             return;
         }
 
@@ -241,6 +257,7 @@ public sealed class Scene
     /// <summary>Asks the host to reload the scene after this frame.</summary>
     public void RequestReload() => ReloadRequested = true;
 
+    /// <summary>The behaviours' physics steps; the host steps the contact layer next.</summary>
     internal void RunFixedStep(float dt)
     {
         for (var i = 0; i < _fixedUpdating.Count; i++)
@@ -248,8 +265,6 @@ public sealed class Scene
             var b = _fixedUpdating[i];
             if (b.Started && b.GameObject.ActiveInHierarchy) b.FixedUpdate(dt);
         }
-
-        Contacts.Step();
     }
 
     internal void RunUpdate(float dt)
@@ -258,7 +273,8 @@ public sealed class Scene
         for (var i = 0; i < _updating.Count; i++)
         {
             var b = _updating[i];
-            if (b.Started && !b.IsGone && b.GameObject.ActiveInHierarchy) b.Update(dt);
+            // A removed object is never active, so this also skips the removed ones still listed.
+            if (b.Started && b.GameObject.ActiveInHierarchy) b.Update(dt);
         }
 
         RunPendingStarts();
@@ -267,18 +283,8 @@ public sealed class Scene
     internal void RunDueRemovalsAndCalls()
     {
         Calls.RunDue(Time.Elapsed);
-        // From the last scheduled to the first, as they fall due; the rest close up in order in the same pass
-        // (taking each due one out on its own shifted the whole list, and projectiles schedule thousands).
-        var kept = _delayedRemovals.Count;
-        for (var i = _delayedRemovals.Count - 1; i >= 0; i--)
-        {
-            var entry = _delayedRemovals[i];
-            if (entry.due > Time.Elapsed) _delayedRemovals[--kept] = entry;
-            else Remove(entry.target);
-        }
-
-        _delayedRemovals.RemoveRange(0, kept);
-
+        var due = _delayedRemovals.TakeDue(Time.Elapsed);
+        for (var i = 0; i < due.Count; i++) Remove(due[i]);
         FlushRemovals();
     }
 
@@ -291,13 +297,29 @@ public sealed class Scene
             _removeBatch.AddRange(_toRemove);
             _toRemove.Clear();
             foreach (var o in _removeBatch) Unregister(o, detach: true);
-            _behaviours.RemoveAll(static b => b.IsGone);
-            _updating.RemoveAll(static b => b.IsGone);
-            _fixedUpdating.RemoveAll(static b => b.IsGone);
-            _roots.RemoveAll(static r => r.IsGone);
             // The other sides of the removed colliders' contacts hear the end now; their handlers may remove more.
             Contacts.DeliverPending();
         }
+
+        if (_goneBehaviours > MinGoneToCloseUp && _goneBehaviours * 4 > _behaviours.Count) DropGoneBehaviours();
+        if (_goneRoots > MinGoneToCloseUp && _goneRoots * 4 > _roots.Count) DropGoneRoots();
+    }
+
+    // Below this many, gone entries cost less to skip than a pass over the lists.
+    private const int MinGoneToCloseUp = 64;
+
+    private void DropGoneBehaviours()
+    {
+        _behaviours.RemoveAll(static b => b.IsGone);
+        _updating.RemoveAll(static b => b.IsGone);
+        _fixedUpdating.RemoveAll(static b => b.IsGone);
+        _goneBehaviours = 0;
+    }
+
+    private void DropGoneRoots()
+    {
+        _roots.RemoveAll(static r => r.IsGone);
+        _goneRoots = 0;
     }
 
     private void Unregister(GameObject o, bool detach)
@@ -308,10 +330,13 @@ public sealed class Scene
         var components = o.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour { Awoken: true } b) b.OnDestroy();
+            if (components[i] is not Behaviour b) continue;
+            _goneBehaviours++;
+            if (b.Awoken) b.OnDestroy();
         }
 
         o.IsGone = true;
+        if (o.IsListedRoot) _goneRoots++;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
@@ -338,6 +363,7 @@ public sealed class Scene
         _behaviours.Clear();
         _updating.Clear();
         _fixedUpdating.Clear();
+        _goneBehaviours = _goneRoots = 0;
         _tags.Clear();
         Calls.Clear();
         _delayedRemovals.Clear();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Barrage.Engine.Timing;
 
 namespace Barrage.Engine.Scene;
@@ -43,11 +44,17 @@ public sealed class SceneHost
         LoadCount++;
     }
 
+    /// <summary>When set, every frame adds the time of each of its parts here (see <see cref="FramePhases"/>).</summary>
+    public FramePhases? Phases { get; set; }
+
     /// <summary>Runs one frame of <paramref name="realDt"/> seconds of real time.</summary>
     public void Frame(float realDt)
     {
+        var phases = Phases;
+        var mark = phases is null ? 0 : Stopwatch.GetTimestamp();
         Scene.Current = Scene;
         Scene.Inbox.Drain();
+        if (phases is not null) phases.Inbox += Lap(ref mark);
         var unscaled = Math.Clamp(realDt, 0f, GameTime.MaxFrameTime);
         var dt = unscaled * Time.TimeScale;
         Time.UnscaledDeltaTime = unscaled;
@@ -65,16 +72,36 @@ public sealed class SceneHost
 
             _fixedAccumulator -= GameTime.FixedDeltaTime;
             Scene.RunFixedStep(GameTime.FixedDeltaTime);
+            if (phases is not null) phases.FixedBehaviours += Lap(ref mark);
+            Scene.Contacts.Step();
+            if (phases is not null) phases.Contacts += Lap(ref mark);
             Scene.FlushRemovals();
+            if (phases is not null) phases.StepRemovals += Lap(ref mark);
             steps++;
         }
 
         Time.Elapsed += dt;
         Scene.RunUpdate(dt);
+        if (phases is not null) phases.Update += Lap(ref mark);
         Scene.RunDueRemovalsAndCalls();
+        if (phases is not null)
+        {
+            phases.FrameRemovals += Lap(ref mark);
+            phases.FixedSteps += steps;
+            phases.Frames++;
+        }
+
         Time.FrameCount++;
 
         if (Scene.ReloadRequested) Reload();
+    }
+
+    private static long Lap(ref long mark)
+    {
+        var now = Stopwatch.GetTimestamp();
+        var lap = now - mark;
+        mark = now;
+        return lap;
     }
 
     /// <summary>Unloads the scene and builds it again from the store's contents.</summary>

@@ -3,8 +3,9 @@ namespace Barrage.Engine.Timing;
 /// <summary>Calls scheduled on game time; due calls run after the frame steps, in the order they fall due.</summary>
 public sealed class DelayedCalls
 {
-    private readonly List<(double due, long order, Action call)> _pending = new();
-    private readonly List<(double due, long order, Action call)> _due = new();
+    // Kept by due time (then by scheduling order), so a frame looks only at the calls that fell due.
+    private readonly PriorityQueue<Action, (double Due, long Order)> _pending = new(DueThenOrder.Instance);
+    private readonly List<Action> _due = new();
     private long _order;
 
     /// <summary>Number of calls still waiting.</summary>
@@ -12,25 +13,27 @@ public sealed class DelayedCalls
 
     /// <summary>Schedules <paramref name="call"/> to run once game time reaches now + delay.</summary>
     public void Schedule(double now, float delay, Action call) =>
-        _pending.Add((now + Math.Max(0f, delay), _order++, call));
+        _pending.Enqueue(call, (now + Math.Max(0f, delay), _order++));
 
-    /// <summary>Runs every call due at or before <paramref name="now"/>.</summary>
+    /// <summary>Runs every call due at or before <paramref name="now"/>; calls they schedule wait for the next run.</summary>
     public void RunDue(double now)
     {
-        if (_pending.Count == 0) return;
         _due.Clear();
-        for (var i = _pending.Count - 1; i >= 0; i--)
-        {
-            if (_pending[i].due > now) continue;
-            _due.Add(_pending[i]);
-            _pending.RemoveAt(i);
-        }
-
-        if (_due.Count == 0) return;
-        _due.Sort(static (a, b) => a.due != b.due ? a.due.CompareTo(b.due) : a.order.CompareTo(b.order));
-        foreach (var d in _due) d.call();
+        while (_pending.TryPeek(out _, out var key) && !(key.Due > now)) _due.Add(_pending.Dequeue());
+        foreach (var call in _due) call();
     }
 
     /// <summary>Drops every pending call (scene reload).</summary>
     public void Clear() => _pending.Clear();
+
+    private sealed class DueThenOrder : IComparer<(double Due, long Order)>
+    {
+        public static readonly DueThenOrder Instance = new();
+
+        public int Compare((double Due, long Order) a, (double Due, long Order) b)
+        {
+            var byDue = a.Due.CompareTo(b.Due);
+            return byDue != 0 ? byDue : a.Order.CompareTo(b.Order);
+        }
+    }
 }

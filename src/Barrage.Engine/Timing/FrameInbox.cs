@@ -19,6 +19,8 @@ public sealed class FrameInbox
     /// <summary>Runs, on the calling (frame) thread, what was posted before this call, in posting order.</summary>
     public void Drain()
     {
+        // Almost every frame finds it empty, and that test is cheaper than the count.
+        if (_posted.IsEmpty) return;
         // What the drained actions post themselves waits for the next frame, so a chain cannot hold up a frame.
         for (var n = _posted.Count; n > 0 && _posted.TryDequeue(out var action); n--) action();
     }

@@ -138,8 +138,8 @@ public sealed class WindowLookPaintingTests
     public void A_shape_painting_in_the_shared_sheet_is_framed_by_copies_of_its_edge()
     {
         const int size = 10;
-        var px = SoftShapes.Paint(size, 4f, 0f);
-        var framed = SoftShapes.Extrude(px, size);
+        var px = SoftShapes.Paint(size, size, 4f, 0f);
+        var framed = SoftShapes.Extrude(px, size, size);
         const int side = size + 2;
         for (var y = 0; y < side; y++)
         for (var x = 0; x < side; x++)

@@ -57,6 +57,8 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // The start-up profile of a test run stays out of the user's cache folder.
+        start.Environment["XDG_CACHE_HOME"] = Path.Combine(Path.GetTempPath(), "barrage-test-cache");
         foreach (var a in Display.Command.Skip(1)) start.ArgumentList.Add(a);
         if (Display.Command.Length > 0) start.ArgumentList.Add("dotnet");
         start.ArgumentList.Add("exec");
