@@ -139,3 +139,97 @@ public class ContactsGridTests
         Assert.Contains("TriggerEnter huge", log.Lines);
     }
 }
+
+public class ContactsGridOrderTests
+{
+    private readonly struct Recorder(List<(int, int)> found) : IPairVisitor
+    {
+        public void Visit(int first, int second) => found.Add((first, second));
+    }
+
+    [Theory]
+    [InlineData(1, 600, 40f, 0f)]     // a dense crowd: long runs tested eight at a time
+    [InlineData(2, 600, 40f, 0.01f)]  // with a few large ones, visited in their place in the runs
+    [InlineData(3, 300, 150f, 0.02f)]
+    [InlineData(4, 7, 10f, 0f)]       // runs shorter than one batch
+    public void A_grid_search_of_itself_finds_every_near_pair_once_in_entry_order(int seed, int count, float spread, float largeShare)
+    {
+        var random = new GameRandom(seed);
+        var shapes = new WorldShape[count];
+        var members = new int[count];
+        for (var i = 0; i < count; i++)
+        {
+            var half = random.Value < largeShare ? random.Range(60f, 120f) : random.Range(2f, 8f);
+            var box = random.Value < 0.3f;
+            shapes[i] = new WorldShape
+            {
+                Centre = new Vector2(random.Range(-spread, spread), random.Range(-spread, spread)),
+                Half = box ? new Vector2(half, random.Range(0.5f, 2f) * half) : new Vector2(half),
+                IsCircle = !box,
+                Live = random.Value > 0.05f,
+            };
+            members[i] = i;
+        }
+
+        var grid = new CellGrid();
+        grid.Build(members, count, shapes);
+        Assert.False(grid.Hashed);
+        var found = new List<(int, int)>();
+        var recorder = new Recorder(found);
+        var reach = new Vector2(ContactWorld.ContactSkin);
+        grid.VisitPairs(reach, ref recorder);
+
+        // Every later entry whose box comes within reach, by ascending entries.
+        var expected = new List<(int, int)>();
+        for (var k = 0; k < grid.Count; k++)
+        {
+            ref readonly var s = ref grid.ShapeAt(k);
+            var min = s.Centre - s.Half - reach;
+            var max = s.Centre + s.Half + reach;
+            var centre = (min + max) / 2f;
+            var half = (max - min) / 2f;
+            for (var m = k + 1; m < grid.Count; m++)
+            {
+                ref readonly var o = ref grid.ShapeAt(m);
+                if (MathF.Abs(o.Centre.X - centre.X) > half.X + o.Half.X || MathF.Abs(o.Centre.Y - centre.Y) > half.Y + o.Half.Y) continue;
+                expected.Add((k, m));
+            }
+        }
+
+        Assert.Equal(expected, found);
+        Assert.True(count < 100 || expected.Count > count, $"only {expected.Count} pairs");
+    }
+}
+
+public class ContactsPretestTests
+{
+    [Theory]
+    [InlineData(1, 10f, 1f)]
+    [InlineData(2, 1e6f, 1f)]     // far from the origin, where rounding is coarse
+    [InlineData(3, 100f, 1e-3f)]  // tiny shapes
+    [InlineData(4, 100f, 500f)]   // shapes larger than the spread
+    public void The_far_apart_pretest_never_turns_down_a_pair_that_overlaps(int seed, float offset, float size)
+    {
+        var random = new GameRandom(seed);
+        WorldShape Shape()
+        {
+            var circle = random.Value < 0.5f;
+            var half = circle ? new Vector2(random.Range(0f, size)) : new Vector2(random.Range(0f, size), random.Range(0f, size));
+            var centre = new Vector2(offset + random.Range(-3f * size, 3f * size), offset + random.Range(-3f * size, 3f * size));
+            return new WorldShape { Centre = centre, Half = half, IsCircle = circle, Live = true };
+        }
+
+        var turnedDown = 0;
+        for (var i = 0; i < 50_000; i++)
+        {
+            var a = Shape();
+            var b = Shape();
+            var skin = random.Value < 0.5f ? 0f : ContactWorld.ContactSkin;
+            if (!ShapeGeometry.FarApart(a, b, skin)) continue;
+            turnedDown++;
+            Assert.False(ShapeGeometry.Overlaps(a, b, skin), $"{a.Centre} {a.Half} {a.IsCircle} / {b.Centre} {b.Half} {b.IsCircle}");
+        }
+
+        Assert.True(turnedDown > 10_000, $"only {turnedDown} turned down");
+    }
+}

@@ -1,4 +1,7 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Barrage.Engine.Physics;
 
@@ -13,6 +16,10 @@ namespace Barrage.Engine.Physics;
 /// </summary>
 internal sealed class CellGrid
 {
+    // The pretest reads this many entries at once; the flat arrays hold as many more, so a short run's batch stays
+    // inside them (the lanes past the run are masked off).
+    private const int Lanes = 8;
+
     // Cell coordinates are clamped so that far-off (or huge) values cannot overflow the arithmetic or the loops.
     private const float CellLimit = 1 << 20;
 
@@ -25,6 +32,7 @@ internal sealed class CellGrid
     private int[] _scratchX = Array.Empty<int>();
     private int[] _scratchY = Array.Empty<int>();
     private int[] _scratchKey = Array.Empty<int>();
+    private int[] _scratchOrder = Array.Empty<int>();
     private float[] _x = Array.Empty<float>();
     private float[] _y = Array.Empty<float>();
     private float[] _reachX = Array.Empty<float>();
@@ -56,55 +64,56 @@ internal sealed class CellGrid
     public ref readonly WorldShape ShapeAt(int k) => ref _shapes[k];
 
     /// <summary>Rebuilds the grid from the live shapes of <paramref name="members"/>.</summary>
-    public void Build(int[] members, int memberCount, WorldShape[] shapes)
+    public void Build(int[] members, int memberCount, WorldShape[] shapes) =>
+        Build(members, memberCount, shapes, LiveShapes.Of(members, memberCount, shapes));
+
+    /// <summary>Rebuilds the grid from the live shapes of <paramref name="members"/>, whose figures are <paramref name="live"/>.</summary>
+    public void Build(int[] members, int memberCount, WorldShape[] shapes, in LiveShapes live)
     {
-        var live = 0;
-        var maxHalf = 0f;
-        var sumHalf = 0f;
-        for (var i = 0; i < memberCount; i++)
-        {
-            ref readonly var s = ref shapes[members[i]];
-            if (!s.Live) continue;
-            live++;
-            var h = MathF.Max(s.Half.X, s.Half.Y);
-            maxHalf = MathF.Max(maxHalf, h);
-            sumHalf += h;
-        }
-
-        Count = live;
-        MaxHalf = maxHalf;
+        var n = live.Count;
+        Count = n;
+        MaxHalf = live.MaxHalf;
+        var typicalHalf = n > 0 ? live.SumHalf / n : 0f;
         // Cells two typical diameters wide: a typical query then spans about two cells each way.
-        _inverseCell = 1f / (live > 0 ? MathF.Max(4f * sumHalf / live, 1f) : 1f);
-        Grow(ref _ids, live);
-        if (_shapes.Length < live) _shapes = new WorldShape[Math.Max(live, _shapes.Length * 2)];
-        Grow(ref _cellX, live);
-        Grow(ref _cellY, live);
-        Grow(ref _scratchId, live);
-        Grow(ref _scratchX, live);
-        Grow(ref _scratchY, live);
-        Grow(ref _scratchKey, live);
-        Grow(ref _x, live);
-        Grow(ref _y, live);
-        Grow(ref _reachX, live);
-        Grow(ref _reachY, live);
+        _inverseCell = 1f / (n > 0 ? MathF.Max(4f * live.SumHalf / n, 1f) : 1f);
+        Grow(ref _ids, n);
+        if (_shapes.Length < n) _shapes = new WorldShape[Math.Max(n, _shapes.Length * 2)];
+        Grow(ref _cellX, n);
+        Grow(ref _cellY, n);
+        Grow(ref _scratchId, n);
+        Grow(ref _scratchX, n);
+        Grow(ref _scratchY, n);
+        Grow(ref _scratchKey, n);
+        Grow(ref _scratchOrder, n);
+        Grow(ref _x, n + Lanes);
+        Grow(ref _y, n + Lanes);
+        Grow(ref _reachX, n + Lanes);
+        Grow(ref _reachY, n + Lanes);
 
+        // The arrays as local spans: the loops below write many arrays per entry, and fields would be read again
+        // after every write.
+        var scratchId = _scratchId.AsSpan(0, n);
+        var scratchX = _scratchX.AsSpan(0, n);
+        var scratchY = _scratchY.AsSpan(0, n);
+        var scratchKey = _scratchKey.AsSpan(0, n);
+        var inverseCell = _inverseCell;
         int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
-        var n = 0;
+        var placedCount = 0;
         for (var i = 0; i < memberCount; i++)
         {
             var id = members[i];
             ref readonly var s = ref shapes[id];
             if (!s.Live) continue;
-            var cx = CellOf(s.Centre.X);
-            var cy = CellOf(s.Centre.Y);
-            _scratchId[n] = id;
-            _scratchX[n] = cx;
-            _scratchY[n] = cy;
+            var cx = CellOf(s.Centre.X, inverseCell);
+            var cy = CellOf(s.Centre.Y, inverseCell);
+            scratchId[placedCount] = id;
+            scratchX[placedCount] = cx;
+            scratchY[placedCount] = cy;
             minX = Math.Min(minX, cx);
             maxX = Math.Max(maxX, cx);
             minY = Math.Min(minY, cy);
             maxY = Math.Max(maxY, cy);
-            n++;
+            placedCount++;
         }
 
         int keys;
@@ -115,7 +124,6 @@ internal sealed class CellGrid
             keys = 16;
             while (keys < n) keys <<= 1;
             _bucketMask = keys - 1;
-            for (var k = 0; k < n; k++) _scratchKey[k] = Bucket(_scratchX[k], _scratchY[k]);
         }
         else
         {
@@ -124,59 +132,67 @@ internal sealed class CellGrid
             _originY = minY;
             _width = n == 0 ? 1 : maxX - minX + 1;
             _height = n == 0 ? 1 : maxY - minY + 1;
-            for (var k = 0; k < n; k++) _scratchKey[k] = (_scratchY[k] - minY) * _width + (_scratchX[k] - minX);
         }
 
         if (_start.Length < keys + 1) _start = new int[Math.Max(keys + 1, _start.Length * 2)];
-        Array.Clear(_start, 0, keys + 1);
-        for (var k = 0; k < n; k++) _start[_scratchKey[k]]++;
-
-        // Counting sort: after the running sum [key] is the end of that key's run; placing back to front moves it to
-        // the start, and the members keep their order inside each run (results stay deterministic).
-        for (var key = 1; key < keys; key++) _start[key] += _start[key - 1];
-        _start[keys] = n;
-        for (var k = n - 1; k >= 0; k--)
+        var start = _start.AsSpan(0, keys + 1);
+        start.Clear();
+        var width = _width;
+        for (var k = 0; k < n; k++)
         {
-            var at = --_start[_scratchKey[k]];
-            _ids[at] = _scratchId[k];
-            _shapes[at] = shapes[_scratchId[k]];
-            _cellX[at] = _scratchX[k];
-            _cellY[at] = _scratchY[k];
-            if (_hashed) continue;
-            ref readonly var placed = ref shapes[_scratchId[k]];
-            _x[at] = placed.Centre.X;
-            _y[at] = placed.Centre.Y;
-            _reachX[at] = placed.Half.X;
-            _reachY[at] = placed.Half.Y;
+            var key = _hashed ? Bucket(scratchX[k], scratchY[k]) : (scratchY[k] - minY) * width + (scratchX[k] - minX);
+            scratchKey[k] = key;
+            start[key]++;
         }
 
-        FindLarge(live > 0 ? sumHalf / live : 0f);
-    }
+        // Counting sort: after the running sum [key] is the end of that key's run; placing back to front moves it to
+        // the start, and the members keep their order inside each run (results stay deterministic). Only the place of
+        // each entry is scattered; the entries' data are then gathered in entry order.
+        for (var key = 1; key < keys; key++) start[key] += start[key - 1];
+        start[keys] = n;
+        var from = _scratchOrder.AsSpan(0, n);
+        for (var k = n - 1; k >= 0; k--) from[--start[scratchKey[k]]] = k;
 
-    // Entries more than twice the typical size go on the large list (in entry order); queries widen by the rest.
-    private void FindLarge(float typicalHalf)
-    {
-        _largeCount = 0;
-        _queryHalf = MaxHalf;
-        if (_hashed || Count == 0) return;
+        // Entries more than twice the typical size go on the large list (in entry order); queries widen by the rest.
         var limit = 2f * typicalHalf;
         var rest = 0f;
-        for (var k = 0; k < Count; k++)
+        _largeCount = 0;
+        var ids = _ids.AsSpan(0, n);
+        var placedShapes = _shapes.AsSpan(0, n);
+        var cellX = _cellX.AsSpan(0, n);
+        var cellY = _cellY.AsSpan(0, n);
+        var xs = _x.AsSpan(0, n);
+        var ys = _y.AsSpan(0, n);
+        var reachX = _reachX.AsSpan(0, n);
+        var reachY = _reachY.AsSpan(0, n);
+        for (var at = 0; at < n; at++)
         {
-            var h = MathF.Max(_shapes[k].Half.X, _shapes[k].Half.Y);
-            if (h <= limit)
-            {
-                rest = MathF.Max(rest, h);
-                continue;
-            }
-
-            if (_largeCount == _large.Length) Array.Resize(ref _large, Math.Max(8, _largeCount * 2));
-            _large[_largeCount++] = k;
+            var k = from[at];
+            var id = scratchId[k];
+            ref readonly var placed = ref shapes[id];
+            ids[at] = id;
+            placedShapes[at] = placed;
+            cellX[at] = scratchX[k];
+            cellY[at] = scratchY[k];
+            xs[at] = placed.Centre.X;
+            ys[at] = placed.Centre.Y;
+            reachX[at] = placed.Half.X;
+            reachY[at] = placed.Half.Y;
+            var h = MathF.Max(placed.Half.X, placed.Half.Y);
+            if (h <= limit) rest = MathF.Max(rest, h);
+            else AddLarge(at);
         }
 
         // Visiting every large entry costs each query; worth it only while they are few.
-        if (_largeCount > 8) _largeCount = 0;
+        _queryHalf = MaxHalf;
+        if (_hashed || _largeCount > 8) _largeCount = 0;
         else _queryHalf = rest;
+    }
+
+    private void AddLarge(int entry)
+    {
+        if (_largeCount == _large.Length) Array.Resize(ref _large, Math.Max(8, _largeCount * 2));
+        _large[_largeCount++] = entry;
     }
 
     /// <summary>Visits the entry of every collider whose centre cell can hold a collider touching the box.</summary>
@@ -258,6 +274,7 @@ internal sealed class CellGrid
             var max = s.Centre + s.Half + reach;
             var centre = (min + max) / 2f;
             var half = (max - min) / 2f;
+            var box = new QueryBox(centre, half);
             var x0 = Math.Max(CellOf(min.X - _queryHalf) - _originX, 0);
             var x1 = Math.Min(CellOf(max.X + _queryHalf) - _originX, _width - 1);
             var y1 = Math.Min(CellOf(max.Y + _queryHalf) - _originY, _height - 1);
@@ -271,16 +288,15 @@ internal sealed class CellGrid
                 var end = start[row * _width + x1 + 1];
                 while (true)
                 {
-                    for (var m = from; m < end; m++)
+                    var m = from;
+                    while (m < end)
                     {
-                        if (large.Length > 0)
-                        {
-                            while (next < large.Length && large[next] < m) TestNear(k, large[next++], centre, half, xs, ys, reachX, reachY, ref visitor);
-                            if (next < large.Length && large[next] == m) next++;
-                        }
-
-                        if (MathF.Abs(xs[m] - centre.X) > half.X + reachX[m] || MathF.Abs(ys[m] - centre.Y) > half.Y + reachY[m]) continue;
-                        visitor.Visit(k, m);
+                        // Large entries are visited in their place in the ascending run, each once.
+                        while (next < large.Length && large[next] < m) TestNear(k, large[next++], centre, half, xs, ys, reachX, reachY, ref visitor);
+                        if (next < large.Length && large[next] == m) next++;
+                        var stop = next < large.Length && large[next] < end ? large[next] : end;
+                        TestRun(k, m, stop, box, xs, ys, reachX, reachY, ref visitor);
+                        m = stop;
                     }
 
                     if (++row > y1) break;
@@ -293,6 +309,50 @@ internal sealed class CellGrid
         }
     }
 
+    // The pretest of entries from..stop against one query box, eight at a time where the machine can: a crowd's
+    // cells hold mostly entries just out of reach, and testing them without a branch each keeps the loop from
+    // guessing wrong about every other one.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void TestRun<T>(int k, int from, int stop, in QueryBox box, ReadOnlySpan<float> xs, ReadOnlySpan<float> ys,
+        ReadOnlySpan<float> reachX, ReadOnlySpan<float> reachY, ref T visitor) where T : struct, IPairVisitor
+    {
+        if (!Vector256.IsHardwareAccelerated)
+        {
+            for (var m = from; m < stop; m++) TestNear(k, m, box.Centre, box.Half, xs, ys, reachX, reachY, ref visitor);
+            return;
+        }
+
+        ref var x0 = ref MemoryMarshal.GetReference(xs);
+        ref var y0 = ref MemoryMarshal.GetReference(ys);
+        ref var rx0 = ref MemoryMarshal.GetReference(reachX);
+        ref var ry0 = ref MemoryMarshal.GetReference(reachY);
+        for (var m = from; m < stop; m += Lanes)
+        {
+            var at = (nuint)m;
+            var farX = Vector256.GreaterThan(Vector256.Abs(Vector256.LoadUnsafe(ref x0, at) - box.X), box.HalfX + Vector256.LoadUnsafe(ref rx0, at));
+            var farY = Vector256.GreaterThan(Vector256.Abs(Vector256.LoadUnsafe(ref y0, at) - box.Y), box.HalfY + Vector256.LoadUnsafe(ref ry0, at));
+            var left = stop - m;
+            var near = ~(farX | farY).ExtractMostSignificantBits() & (left >= Lanes ? 0xFFu : (1u << left) - 1u);
+            while (near != 0)
+            {
+                visitor.Visit(k, m + BitOperations.TrailingZeroCount(near));
+                near &= near - 1;
+            }
+        }
+    }
+
+    /// <summary>One entry's query box, also spread over the lanes of the pretest.</summary>
+    private readonly struct QueryBox(Vector2 centre, Vector2 half)
+    {
+        public readonly Vector2 Centre = centre;
+        public readonly Vector2 Half = half;
+        public readonly Vector256<float> X = Vector256.Create(centre.X);
+        public readonly Vector256<float> Y = Vector256.Create(centre.Y);
+        public readonly Vector256<float> HalfX = Vector256.Create(half.X);
+        public readonly Vector256<float> HalfY = Vector256.Create(half.Y);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void TestNear<T>(int k, int m, Vector2 centre, Vector2 half, ReadOnlySpan<float> xs, ReadOnlySpan<float> ys,
         ReadOnlySpan<float> reachX, ReadOnlySpan<float> reachY, ref T visitor) where T : struct, IPairVisitor
     {
@@ -349,7 +409,9 @@ internal sealed class CellGrid
         }
     }
 
-    private int CellOf(float v) => (int)Math.Clamp(MathF.Floor(v * _inverseCell), -CellLimit, CellLimit);
+    private int CellOf(float v) => CellOf(v, _inverseCell);
+
+    private static int CellOf(float v, float inverseCell) => (int)Math.Clamp(MathF.Floor(v * inverseCell), -CellLimit, CellLimit);
 
     private int Bucket(int cx, int cy) => (int)(((uint)cx * 73856093u) ^ ((uint)cy * 19349663u)) & _bucketMask;
 
@@ -377,6 +439,41 @@ internal sealed class CellGrid
                 || MathF.Abs(grid._y[entry] - _centre.Y) > _half.Y + grid._reachY[entry]) return;
             Inner.Visit(entry);
         }
+    }
+}
+
+/// <summary>How many of a group's shapes are live, and their largest and summed half extent (in member order).</summary>
+internal struct LiveShapes
+{
+    /// <summary>Number of live shapes.</summary>
+    public int Count;
+
+    /// <summary>The largest half width or height.</summary>
+    public float MaxHalf;
+
+    /// <summary>The sum of each shape's larger half extent, added in member order.</summary>
+    public float SumHalf;
+
+    /// <summary>Adds one live shape.</summary>
+    public void Add(in WorldShape s)
+    {
+        Count++;
+        var h = MathF.Max(s.Half.X, s.Half.Y);
+        MaxHalf = MathF.Max(MaxHalf, h);
+        SumHalf += h;
+    }
+
+    /// <summary>The figures of the live shapes among <paramref name="members"/>.</summary>
+    public static LiveShapes Of(int[] members, int memberCount, WorldShape[] shapes)
+    {
+        var live = new LiveShapes();
+        for (var i = 0; i < memberCount; i++)
+        {
+            ref readonly var s = ref shapes[members[i]];
+            if (s.Live) live.Add(s);
+        }
+
+        return live;
     }
 }
 

@@ -31,6 +31,12 @@ internal sealed class ColliderGroup
     /// <summary>The layers that any live member meets.</summary>
     public uint MaskUnion;
 
+    /// <summary>The figures of the live members at the last refresh (what the grid is sized by).</summary>
+    public LiveShapes Live;
+
+    /// <summary>True while <see cref="Live"/> still describes the members' shapes: no member joined or left since.</summary>
+    public bool LiveFresh;
+
     /// <summary>The grid of the live members.</summary>
     public readonly CellGrid Grid = new();
 
@@ -47,6 +53,7 @@ internal sealed class ColliderGroup
         slotInGroup[id] = Count;
         Members[Count++] = id;
         Dirty = true;
+        LiveFresh = false;
     }
 
     /// <summary>Removes <paramref name="id"/> by moving the last member into its slot.</summary>
@@ -57,5 +64,6 @@ internal sealed class ColliderGroup
         Members[slot] = last;
         slotInGroup[last] = slot;
         Dirty = true;
+        LiveFresh = false;
     }
 }

@@ -6,7 +6,7 @@ namespace Barrage.Engine.Physics;
 /// Contact events collected during a step (or a removal) and delivered afterwards, so that handlers may spawn,
 /// remove and change objects freely. Each event goes to both colliders' objects and to their bodies' objects.
 /// </summary>
-internal sealed class ContactEvents
+internal sealed class ContactEvents : IContactSink
 {
     private enum Phase : byte { Enter, Stay, Exit }
 
@@ -114,4 +114,17 @@ internal sealed class ContactEvents
             }
         }
     }
+}
+
+/// <summary>Where the pair layer queues the begins, stays and ends it finds (the events of a scene, or a test's log).</summary>
+internal interface IContactSink
+{
+    /// <summary>The begin of a contact.</summary>
+    void Enter(bool trigger, ColliderTable t, int a, int b);
+
+    /// <summary>One more step of an ongoing contact.</summary>
+    void Stay(bool trigger, ColliderTable t, int a, int b);
+
+    /// <summary>The end of a contact.</summary>
+    void Exit(bool trigger, ColliderTable t, int a, int b);
 }

@@ -1,10 +1,10 @@
-using System.Numerics;
-
 namespace Barrage.Engine.Physics;
 
 /// <summary>
 /// The ongoing contacts, keyed by the two colliders' dense ids. Each collider's pairs are also threaded on a list of
-/// their own, so removing a collider ends its contacts without looking at anyone else's.
+/// their own, so removing a collider ends its contacts without looking at anyone else's. A step's touching pairs are
+/// matched against the last step's by one merge of two lists sorted by key: a crowd touches a hundred thousand pairs
+/// each step, and a lookup each (in a table or in the pairs themselves) would miss the cache for nearly every one.
 /// </summary>
 internal sealed class ContactPairs
 {
@@ -13,40 +13,46 @@ internal sealed class ContactPairs
         public int A;
         public int B;
         public bool Trigger;
-        public bool InUse;
 
-        // Links of the two per-collider lists this pair is on (A's list and B's list); -1 ends a list.
+        // Links of the two per-collider lists this pair is on (A's list and B's list); -1 ends a list. A free slot
+        // keeps the next free one in NextOfA.
         public int NextOfA;
         public int PrevOfA;
         public int NextOfB;
         public int PrevOfB;
     }
 
-    private readonly PairTable _byKey = new();
+    // A later record of a pair recorded earlier in the same step.
+    private const int Repeat = -2;
+
     private Pair[] _pairs = new Pair[64];
     private int[] _firstOf = new int[64];
-
-    // The step each pair was last touched in, apart from the pairs: a crowd touches every pair each step, and this
-    // small array stays in the cache where the pairs would not.
-    private int[] _stamps = new int[64];
     private int _used;
     private int _freeHead = -1;
+    private int _count;
 
-    // Number of table cells up to which the lookups are made in the order found.
-    private const int SmallTable = 1 << 13;
-
-    // The pairs found touching in the current step, in the order found, and the scratch of their lookup.
+    // The pairs found touching in the current step, in the order found, with their keys and (once matched) slots.
     private int[] _foundA = new int[64];
     private int[] _foundB = new int[64];
     private bool[] _foundTrigger = new bool[64];
+    private ulong[] _foundKey = new ulong[64];
     private int _foundCount;
     private int[] _foundSlot = Array.Empty<int>();
-    private int[] _region = Array.Empty<int>();
-    private ulong[] _sortedKey = Array.Empty<ulong>();
-    private int[] _sortedIndex = Array.Empty<int>();
+    private readonly PairKeySort _sort = new();
+
+    // Every ongoing contact by ascending key with its slot (the pairs of the last step); -1 marks one a removal ended.
+    private ulong[] _lastKeys = Array.Empty<ulong>();
+    private int[] _lastSlots = Array.Empty<int>();
+    private int _lastCount;
+    private ulong[] _nextKeys = Array.Empty<ulong>();
+    private int[] _nextSlots = Array.Empty<int>();
+
+    // The slots of the contacts the current step did not touch.
+    private int[] _untouched = new int[16];
+    private int _untouchedCount;
 
     /// <summary>Number of ongoing contacts.</summary>
-    public int Count => _byKey.Count;
+    public int Count => _count;
 
     /// <summary>Makes room for collider ids below <paramref name="idCount"/>.</summary>
     public void EnsureIds(int idCount)
@@ -70,124 +76,142 @@ internal sealed class ContactPairs
             Array.Resize(ref _foundA, size);
             Array.Resize(ref _foundB, size);
             Array.Resize(ref _foundTrigger, size);
+            Array.Resize(ref _foundKey, size);
         }
 
         _foundA[_foundCount] = a;
         _foundB[_foundCount] = b;
         _foundTrigger[_foundCount] = trigger;
+        _foundKey[_foundCount] = KeyOf(a, b);
         _foundCount++;
     }
 
     /// <summary>
-    /// Stamps the contacts recorded in step <paramref name="stamp"/>, adds the new ones and queues a begin for each new
-    /// contact and a stay for each ongoing one, in the order recorded (as if each had been looked up when found).
+    /// Takes the contacts recorded in this step: adds the new ones and queues a begin for each new contact and a stay
+    /// for each ongoing one, in the order recorded (as if each had been looked up when found); the contacts not
+    /// recorded are left for <see cref="EndUntouched"/>.
     /// </summary>
-    public void Resolve(int stamp, ContactEvents events, ColliderTable table)
+    public void Resolve(IContactSink events, ColliderTable table)
     {
         var n = _foundCount;
         _foundCount = 0;
-        if (n == 0) return;
-        FindRecorded(n, stamp);
+        MatchRecorded(n);
         for (var i = 0; i < n; i++)
         {
             var a = _foundA[i];
             var b = _foundB[i];
             var trigger = _foundTrigger[i];
-            if (_foundSlot[i] < 0 && Add(a, b, trigger, stamp)) events.Enter(trigger, table, a, b);
-            else events.Stay(trigger, table, a, b);
+            if (_foundSlot[i] == -1)
+            {
+                _foundSlot[i] = Add(a, b, trigger);
+                events.Enter(trigger, table, a, b);
+            }
+            else
+            {
+                events.Stay(trigger, table, a, b);
+            }
         }
+
+        KeepForNextStep(n);
     }
 
-    // Looks up the recorded pairs that were already in contact, grouped by the region of the table their probe starts
-    // in: a crowd's tens of thousands of lookups then sweep the table once, where in the order found each would be a
-    // miss of the cache.
-    private void FindRecorded(int n, int stamp)
+    // Sorts this step's pairs by key and merges them with the ongoing ones: each gets its ongoing slot, -1 when new,
+    // or Repeat when an earlier record of this step has the same pair; ongoing contacts not met are untouched.
+    private void MatchRecorded(int n)
     {
-        const int RegionBits = 11;
-        Grow(ref _foundSlot, n);
-        if (_byKey.Capacity <= SmallTable)
-        {
-            // A table this small stays in the cache: grouping would cost more than it saves.
-            for (var i = 0; i < n; i++)
-            {
-                var slot = _byKey.Find(KeyOf(_foundA[i], _foundB[i]));
-                _foundSlot[i] = slot;
-                if (slot >= 0) _stamps[slot] = stamp;
-            }
-
-            return;
-        }
-
-        Grow(ref _sortedKey, n);
-        Grow(ref _sortedIndex, n);
-        Grow(ref _region, n);
-        var shift = Math.Max(BitOperations.Log2((uint)_byKey.Capacity) - RegionBits, 0);
-        Span<int> starts = stackalloc int[(1 << RegionBits) + 1];
-        for (var i = 0; i < n; i++)
-        {
-            var region = _byKey.Home(KeyOf(_foundA[i], _foundB[i])) >> shift;
-            _region[i] = region;
-            starts[region + 1]++;
-        }
-
-        for (var r = 1; r < starts.Length; r++) starts[r] += starts[r - 1];
-        for (var i = 0; i < n; i++)
-        {
-            var at = starts[_region[i]]++;
-            _sortedKey[at] = KeyOf(_foundA[i], _foundB[i]);
-            _sortedIndex[at] = i;
-        }
-
+        if (_foundSlot.Length < n) _foundSlot = new int[Math.Max(n, _foundSlot.Length * 2)];
+        _sort.Sort(_foundKey, n, _firstOf.Length);
+        var keys = _sort.Keys;
+        var indices = _sort.Indices;
+        _untouchedCount = 0;
+        var last = 0;
         for (var j = 0; j < n; j++)
         {
-            var slot = _byKey.Find(_sortedKey[j]);
-            _foundSlot[_sortedIndex[j]] = slot;
-            if (slot >= 0) _stamps[slot] = stamp;
+            var key = keys[j];
+            if (j > 0 && keys[j - 1] == key)
+            {
+                _foundSlot[indices[j]] = Repeat;
+                continue;
+            }
+
+            while (last < _lastCount && _lastKeys[last] < key) Untouched(_lastSlots[last++]);
+            var slot = -1;
+            if (last < _lastCount && _lastKeys[last] == key) slot = _lastSlots[last++];
+            _foundSlot[indices[j]] = slot;
         }
+
+        while (last < _lastCount) Untouched(_lastSlots[last++]);
+    }
+
+    private void Untouched(int slot)
+    {
+        if (slot < 0) return;
+        if (_untouchedCount == _untouched.Length) Array.Resize(ref _untouched, _untouchedCount * 2);
+        _untouched[_untouchedCount++] = slot;
+    }
+
+    // This step's pairs, each once, become the sorted list the next step is matched against.
+    private void KeepForNextStep(int n)
+    {
+        if (_nextKeys.Length < n)
+        {
+            _nextKeys = new ulong[Math.Max(n, _nextKeys.Length * 2)];
+            _nextSlots = new int[_nextKeys.Length];
+        }
+
+        var keys = _sort.Keys;
+        var indices = _sort.Indices;
+        var count = 0;
+        for (var j = 0; j < n; j++)
+        {
+            var slot = _foundSlot[indices[j]];
+            if (slot == Repeat) continue;
+            _nextKeys[count] = keys[j];
+            _nextSlots[count] = slot;
+            count++;
+        }
+
+        (_lastKeys, _nextKeys) = (_nextKeys, _lastKeys);
+        (_lastSlots, _nextSlots) = (_nextSlots, _lastSlots);
+        _lastCount = count;
     }
 
     private static ulong KeyOf(int a, int b) => a < b ? ((ulong)(uint)a << 32) | (uint)b : ((ulong)(uint)b << 32) | (uint)a;
 
-    private static void Grow<T>(ref T[] array, int size)
-    {
-        if (array.Length < size) array = new T[Math.Max(size, array.Length * 2)];
-    }
-
-    // Adds the contact of a and b unless a pair recorded earlier in this step added it; true when added.
-    private bool Add(int a, int b, bool trigger, int stamp)
+    // Adds the contact of a and b and returns its slot.
+    private int Add(int a, int b, bool trigger)
     {
         if (a > b) (a, b) = (b, a);
-        ref var slot = ref _byKey.GetOrAdd(KeyOf(a, b), out var exists);
-        if (exists) return false;
-
         var p = Allocate();
-        slot = p;
+        _count++;
         ref var pair = ref _pairs[p];
-        pair = new Pair { A = a, B = b, Trigger = trigger, InUse = true, PrevOfA = -1, PrevOfB = -1 };
-        _stamps[p] = stamp;
+        pair = new Pair { A = a, B = b, Trigger = trigger, PrevOfA = -1, PrevOfB = -1 };
         pair.NextOfA = _firstOf[a];
         if (pair.NextOfA >= 0) SetPrev(pair.NextOfA, a, p);
         _firstOf[a] = p;
         pair.NextOfB = _firstOf[b];
         if (pair.NextOfB >= 0) SetPrev(pair.NextOfB, b, p);
         _firstOf[b] = p;
-        return true;
+        return p;
     }
 
-    /// <summary>Ends every contact not touched in step <paramref name="stamp"/>, queueing its exit events.</summary>
-    public void EndUntouched(int stamp, ContactEvents events, ColliderTable table)
+    /// <summary>Ends every contact the last <see cref="Resolve"/> did not touch, in the order of their slots, queueing
+    /// their exit events.</summary>
+    public void EndUntouched(IContactSink events, ColliderTable table)
     {
-        for (var p = 0; p < _used; p++)
+        var untouched = _untouched.AsSpan(0, _untouchedCount);
+        _untouchedCount = 0;
+        untouched.Sort();
+        foreach (var p in untouched)
         {
             ref var pair = ref _pairs[p];
-            if (_stamps[p] == stamp || !pair.InUse) continue;
             events.Exit(pair.Trigger, table, pair.A, pair.B);
             End(p);
         }
     }
 
     /// <summary>Ends every contact of collider <paramref name="id"/>, queueing its exit events.</summary>
-    public void EndAllOf(int id, ContactEvents events, ColliderTable table)
+    public void EndAllOf(int id, IContactSink events, ColliderTable table)
     {
         var p = _firstOf[id];
         while (p >= 0)
@@ -195,9 +219,18 @@ internal sealed class ContactPairs
             ref var pair = ref _pairs[p];
             var next = pair.A == id ? pair.NextOfA : pair.NextOfB;
             events.Exit(pair.Trigger, table, pair.A, pair.B);
+            ForgetOngoing(KeyOf(pair.A, pair.B));
             End(p);
             p = next;
         }
+    }
+
+    // A contact ended outside a step leaves the sorted list of ongoing ones marked, so the next step neither
+    // matches nor ends it.
+    private void ForgetOngoing(ulong key)
+    {
+        var at = _lastKeys.AsSpan(0, _lastCount).BinarySearch(key);
+        if (at >= 0) _lastSlots[at] = -1;
     }
 
     private void End(int p)
@@ -205,8 +238,7 @@ internal sealed class ContactPairs
         ref var pair = ref _pairs[p];
         Unlink(pair.A, pair.PrevOfA, pair.NextOfA);
         Unlink(pair.B, pair.PrevOfB, pair.NextOfB);
-        _byKey.Remove(KeyOf(pair.A, pair.B));
-        pair.InUse = false;
+        _count--;
         pair.NextOfA = _freeHead;
         _freeHead = p;
     }
@@ -241,12 +273,7 @@ internal sealed class ContactPairs
             return p;
         }
 
-        if (_used == _pairs.Length)
-        {
-            Array.Resize(ref _pairs, _pairs.Length * 2);
-            Array.Resize(ref _stamps, _pairs.Length);
-        }
-
+        if (_used == _pairs.Length) Array.Resize(ref _pairs, _pairs.Length * 2);
         return _used++;
     }
 }

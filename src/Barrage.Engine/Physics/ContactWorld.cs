@@ -117,8 +117,8 @@ public sealed class ContactWorld
         PushMovers();
         RefreshDynamics();
         FindContacts();
-        _pairs.Resolve(_step, _events, _table);
-        _pairs.EndUntouched(_step, _events, _table);
+        _pairs.Resolve(_events, _table);
+        _pairs.EndUntouched(_events, _table);
         _events.Deliver();
     }
 
@@ -215,40 +215,57 @@ public sealed class ContactWorld
             if (!g.Dirty) continue;
             g.Dirty = false;
             CountLive(g);
-            g.Grid.Build(g.Members, g.Count, shapes);
+            g.Grid.Build(g.Members, g.Count, shapes, g.Live);
         }
     }
 
     private void RefreshDynamics()
     {
         var shapes = _table.Shapes;
+        var masks = _table.Masks;
+        var colliders = _table.Colliders;
         for (var layer = 0; layer < LayerCount; layer++)
         {
             var g = _groups[DynamicGroup(layer)];
             if (g.Count == 0 && g.LiveCount == 0) continue;
+            // The figures the grid needs are gathered on the way, in the same member order a count of its own would take.
+            var live = new LiveShapes();
+            var union = 0u;
             for (var i = 0; i < g.Count; i++)
             {
                 var id = g.Members[i];
-                shapes[id] = WorldShape.Of(_table.Colliders[id]!);
+                var s = WorldShape.Of(colliders[id]!);
+                shapes[id] = s;
+                if (!s.Live) continue;
+                live.Add(s);
+                union |= masks[id];
             }
 
-            CountLive(g);
+            SetLive(g, live, union);
         }
     }
 
     private void CountLive(ColliderGroup g)
     {
-        var live = 0;
+        var live = new LiveShapes();
         var union = 0u;
         for (var i = 0; i < g.Count; i++)
         {
             var id = g.Members[i];
-            if (!_table.Shapes[id].Live) continue;
-            live++;
+            ref readonly var s = ref _table.Shapes[id];
+            if (!s.Live) continue;
+            live.Add(s);
             union |= _table.Masks[id];
         }
 
-        g.LiveCount = live;
+        SetLive(g, live, union);
+    }
+
+    private static void SetLive(ColliderGroup g, in LiveShapes live, uint union)
+    {
+        g.Live = live;
+        g.LiveFresh = true;
+        g.LiveCount = live.Count;
         g.MaskUnion = union;
     }
 
@@ -256,7 +273,8 @@ public sealed class ContactWorld
     {
         if (g.IsStatic || g.GridStamp == _step) return;
         g.GridStamp = _step;
-        g.Grid.Build(g.Members, g.Count, _table.Shapes);
+        if (g.LiveFresh) g.Grid.Build(g.Members, g.Count, _table.Shapes, g.Live);
+        else g.Grid.Build(g.Members, g.Count, _table.Shapes);
     }
 
     private void FindContacts()
@@ -302,7 +320,12 @@ public sealed class ContactWorld
             var id = many.Members[i];
             ref readonly var s = ref shapes[id];
             if (!s.Live) continue;
-            for (var f = 0; f < n; f++) TryContact(fewIds[f], id, shapes[fewIds[f]], s);
+            for (var f = 0; f < n; f++)
+            {
+                ref readonly var fs = ref shapes[fewIds[f]];
+                if (ShapeGeometry.FarApart(fs, s, ContactSkin)) continue;
+                TryContact(fewIds[f], id, fs, s);
+            }
         }
     }
 
@@ -361,11 +384,10 @@ public sealed class ContactWorld
 
     private void TryContact(int a, int b, in WorldShape sa, in WorldShape sb)
     {
-        // Geometry first: it needs nothing beyond the two shapes at hand.
-        if (!ShapeGeometry.Overlaps(sa, sb, ContactSkin)) return;
-        if (!_table.Meet(a, b) || _table.SameOwner(a, b)) return;
+        // Geometry first, with the skin only where solids meet (triggers must really overlap).
         var trigger = _table.Triggers[a] || _table.Triggers[b];
-        if (trigger && !ShapeGeometry.Overlaps(sa, sb, 0f)) return;
+        if (!ShapeGeometry.Overlaps(sa, sb, trigger ? 0f : ContactSkin)) return;
+        if (!_table.Meet(a, b) || _table.SameOwner(a, b)) return;
         _pairs.Record(a, b, trigger);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Barrage.Engine.Physics;
 
@@ -28,6 +29,19 @@ internal static class ShapeGeometry
         var closest = Vector2.Clamp(circle.Centre, box.Centre - box.Half, box.Centre + box.Half);
         var r = circle.Radius + skin;
         return Vector2.DistanceSquared(circle.Centre, closest) < r * r;
+    }
+
+    /// <summary>
+    /// True when the shapes' boxes lie apart by more than the skin and any rounding of <see cref="Overlaps"/> could
+    /// make up: a cheap test that turns far pairs down before the full one and never turns down one it would pass.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool FarApart(in WorldShape a, in WorldShape b, float skin)
+    {
+        var d = Vector2.Abs(a.Centre - b.Centre);
+        var reach = a.Half + b.Half + new Vector2(skin);
+        var slack = reach * 1e-4f + (Vector2.Abs(a.Centre) + Vector2.Abs(b.Centre)) * 1e-6f;
+        return d.X > reach.X + slack.X || d.Y > reach.Y + slack.Y;
     }
 
     /// <summary>The shortest move of <paramref name="mover"/> that takes it out of <paramref name="obstacle"/>; false when they do not overlap.</summary>
