@@ -41,6 +41,7 @@ internal sealed class LookRenderer(LookAtlas atlas)
     private long _heldLayer = long.MinValue;
     private long _crowdLayer;
     private readonly CellGrid _changed = new();
+    private readonly FaintPiles _piles = new();
 
     // Below this many still looks, drawing them is about as cheap as the texture.
     private const int MinHeld = 400;
@@ -69,6 +70,7 @@ internal sealed class LookRenderer(LookAtlas atlas)
     public Color? Collect(Scene scene, WorldView view, float pixelScale)
     {
         _count = 0;
+        _piles.Clear();
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++) Collect(roots[i], Placement.Root(roots[i]), view, pixelScale);
         Array.Sort(_order, _items, 0, _count);
@@ -81,18 +83,20 @@ internal sealed class LookRenderer(LookAtlas atlas)
     /// Draws the looks <see cref="Collect"/> found from <paramref name="from"/> up to <paramref name="to"/> in the
     /// drawing order, in reference pixels; with <paramref name="skipHeld"/>, not those the still layer holds.
     /// </summary>
-    public void Draw(int from, int to, bool skipHeld)
+    public void Draw(QuadBatch batch, int from, int to, bool skipHeld)
     {
         if (atlas.Empty && _count > _first) atlas.Add(LookAtlas.PaintPage(KeysToPaint()));
         for (var i = Math.Max(from, _first); i < to; i++)
-            if (!skipHeld || !IsHeld(i)) DrawItem(in _items[i]);
+            if (!skipHeld || !IsHeld(i)) DrawItem(batch, in _items[i]);
+        batch.Flush();
     }
 
     /// <summary>Draws the looks chosen by <see cref="TakeStill"/>, in order.</summary>
-    public void DrawHeld()
+    public void DrawHeld(QuadBatch batch)
     {
         for (var i = CrowdStart; i < CrowdEnd; i++)
-            if (IsHeld(i)) DrawItem(in _items[i]);
+            if (IsHeld(i)) DrawItem(batch, in _items[i]);
+        batch.Flush();
     }
 
     private bool IsHeld(int i) => _heldCount > 0 && i >= CrowdStart && i < CrowdEnd && _held[i - CrowdStart];
@@ -225,6 +229,9 @@ internal sealed class LookRenderer(LookAtlas atlas)
         /// <summary>The placement of a root object.</summary>
         public static Placement Root(GameObject o) => new(o.LocalPosition, o.LocalRotation, o.LocalScale);
 
+        /// <summary>The placement of any object, worked out down from its root in one walk (its own getters walk up again at every level).</summary>
+        public static Placement Of(GameObject o) => o.Parent is { } parent ? Of(parent).Child(o) : Root(o);
+
         /// <summary>The placement of <paramref name="o"/>, a child of the object placed here.</summary>
         public Placement Child(GameObject o)
         {
@@ -255,6 +262,8 @@ internal sealed class LookRenderer(LookAtlas atlas)
         var size = look.Size * (at.Scale * view.Zoom);
         var centre = view.ToScreen(new Vector2(at.Position.X, at.Position.Y));
         if (!WorldView.OnScreen(centre, (MathF.Abs(size.X) + MathF.Abs(size.Y)) * 0.75f)) return;
+        var key = LookKey.For(look, size.X * pixelScale, size.Y * pixelScale, mask: false);
+        if (IsFaintDisc(look) && !_piles.Take(key, centre, MathF.Max(MathF.Abs(size.X), MathF.Abs(size.Y)))) return;
         if (_count == _items.Length)
         {
             Array.Resize(ref _items, _count * 2);
@@ -262,7 +271,7 @@ internal sealed class LookRenderer(LookAtlas atlas)
         }
 
         ref var item = ref _items[_count];
-        item.Key = LookKey.For(look, size.X * pixelScale, size.Y * pixelScale, mask: false);
+        item.Key = key;
         item.Centre = centre;
         item.Size = size;
         // World angles turn counter-clockwise with y up; raylib turns clockwise with y down. Round looks are drawn
@@ -275,17 +284,22 @@ internal sealed class LookRenderer(LookAtlas atlas)
         _count++;
     }
 
-    private void DrawItem(in Item item)
+    // A shadow-like look: a plain translucent disc with no rim that does not flash.
+    private static bool IsFaintDisc(Look look) =>
+        look.Shape == LookShape.Circle && look.Fill.A < 128 && look.Outline.A == 0 && look.Flash <= 0f;
+
+    private void DrawItem(QuadBatch batch, in Item item)
     {
         if (IsLargeRing(item))
         {
+            batch.Flush();
             DrawLargeRing(item);
             return;
         }
 
-        Quad(atlas.Get(item.Key), item, new Color((byte)255, (byte)255, (byte)255, item.Alpha));
+        Quad(batch, atlas.Get(item.Key), item, new Color((byte)255, (byte)255, (byte)255, item.Alpha));
         if (item.Flash == 0) return;
-        Quad(atlas.Get(MaskOf(item.Key)), item, new Color((byte)255, (byte)255, (byte)255, (byte)(item.Flash * item.Alpha / 255)));
+        Quad(batch, atlas.Get(MaskOf(item.Key)), item, new Color((byte)255, (byte)255, (byte)255, (byte)(item.Flash * item.Alpha / 255)));
     }
 
     // Reference pixels across from which a ring is drawn as a band.
@@ -302,11 +316,6 @@ internal sealed class LookRenderer(LookAtlas atlas)
         Raylib.DrawRing(item.Centre, outer - RingBand, outer, 0f, 360f, segments, colour);
     }
 
-    private static void Quad(in AtlasEntry entry, in Item item, Color tint)
-    {
-        var w = item.Size.X * entry.ScaleX;
-        var h = item.Size.Y * entry.ScaleY;
-        Raylib.DrawTexturePro(entry.Page, entry.Source, new Rectangle(item.Centre.X, item.Centre.Y, w, h),
-            new Vector2(w / 2f, h / 2f), item.Rotation, tint);
-    }
+    private static void Quad(QuadBatch batch, in AtlasEntry entry, in Item item, Color tint) =>
+        batch.Add(entry.Page, entry.Source, item.Centre, item.Size.X * entry.ScaleX, item.Size.Y * entry.ScaleY, item.Rotation, tint);
 }

@@ -16,10 +16,12 @@ public sealed class SceneRenderer : IDisposable
     private readonly LookRenderer _looks;
     private readonly UiRenderer _ui;
     private readonly WorldUiRenderer _world;
+    private readonly CaptionSprites _captions;
     private readonly TextLayoutCache _notes;
     private const float NoteSize = 16f;
     private readonly SoftShapes _shapes = new();
     private readonly StillLayer _still = new();
+    private readonly QuadBatch _batch = new();
 
     /// <summary>Uploads the font (rasterised by <see cref="FontAtlas.Rasterize(string)"/>, null for raylib's own) and prepares the look atlas.</summary>
     internal SceneRenderer(FontImage? font)
@@ -29,7 +31,8 @@ public sealed class SceneRenderer : IDisposable
         _looks = new LookRenderer(_atlas);
         var layouts = new TextLayoutCache(_font);
         _ui = new UiRenderer(_font, layouts, _shapes);
-        _world = new WorldUiRenderer(_font, layouts, _shapes);
+        _captions = new CaptionSprites(_font);
+        _world = new WorldUiRenderer(_font, layouts, _shapes, _captions);
         _notes = new TextLayoutCache(_font);
         // Shapes are drawn in both windings (mirrored quads, line strips), so nothing may be culled.
         Rlgl.DisableBackfaceCulling();
@@ -63,6 +66,7 @@ public sealed class SceneRenderer : IDisposable
         var view = WorldView.Of(scene.MainCamera);
         var cover = _looks.Collect(scene, view, fit.Scale);
         var still = UpdateStillLayer(view, fit);
+        _world.Prepare(scene.Ui, view, fit);
         Raylib.ClearBackground(cover is { } c ? Palette.Over(Palette.Floor, c) : Palette.Floor);
         var size = Canvas.Reference * fit.Scale;
         DrawLetterbox(fit.Offset, size);
@@ -70,12 +74,12 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginMode2D(new Camera2D(fit.Offset, Vector2.Zero, 0f, fit.Scale));
 
         FloorRenderer.Draw(view, cover);
-        _looks.Draw(0, _looks.CrowdStart, skipHeld: false);
+        _looks.Draw(_batch, 0, _looks.CrowdStart, skipHeld: false);
         if (still) _still.Draw(fit);
-        _looks.Draw(_looks.CrowdStart, _looks.CrowdEnd, skipHeld: still);
-        _looks.Draw(_looks.CrowdEnd, _looks.Count, skipHeld: false);
+        _looks.Draw(_batch, _looks.CrowdStart, _looks.CrowdEnd, skipHeld: still);
+        _looks.Draw(_batch, _looks.CrowdEnd, _looks.Count, skipHeld: false);
         LineRenderer.Draw(scene.Ui.Lines, view);
-        _world.Draw(scene.Ui, view);
+        _world.Draw(_batch);
         _ui.DrawCanvases(scene.Ui, pointer, time);
         _world.DrawOverScreen();
 
@@ -96,7 +100,7 @@ public sealed class SceneRenderer : IDisposable
         }
 
         _still.Begin(state);
-        _looks.DrawHeld();
+        _looks.DrawHeld(_batch);
         _still.End();
         return true;
     }
@@ -122,6 +126,8 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _still.Dispose();
+        _batch.Dispose();
+        _captions.Dispose();
         _atlas.Dispose();
         _shapes.Dispose();
         _font.Dispose();

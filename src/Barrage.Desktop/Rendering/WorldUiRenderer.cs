@@ -13,7 +13,7 @@ namespace Barrage.Desktop.Rendering;
 /// captions, so each kind is drawn in one run of the same texture, then labels on a strip (never left out); labels
 /// marked to show over the screen UI (messages) are drawn apart, after it.
 /// </summary>
-internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, SoftShapes shapes)
+internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, SoftShapes shapes, CaptionSprites sprites)
 {
     private static readonly Vector2 PopupPadding = new(14f, 5f);
 
@@ -26,6 +26,10 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
     private readonly List<Placed> _plates = new();
     private readonly List<Placed> _overScreen = new();
     private readonly List<Rectangle> _panels = new();
+    private readonly List<Placed> _placedBars = new();
+    private readonly List<Placed> _placedCaptions = new();
+    private readonly List<Placed> _unpainted = new();
+    private ScreenFit _fit;
     private readonly Occupancy _barSpace = new();
     private readonly Occupancy _captionSpace = new();
     private HashSet<UiElement> _shown = new();
@@ -34,20 +38,47 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
     /// <summary>One element on the screen this frame: its rectangle in reference pixels and its scale.</summary>
     private readonly record struct Placed(UiElement Element, Rectangle Box, Vector2 Centre, float Scale, TextLayout? Layout);
 
-    /// <summary>Draws the world elements of <paramref name="ui"/> seen through <paramref name="view"/>.</summary>
-    public void Draw(UiModel ui, WorldView view)
+    /// <summary>
+    /// Finds and places the world elements of <paramref name="ui"/> seen through <paramref name="view"/> in a window of
+    /// <paramref name="fit"/>, and paints captions not seen before; call outside any drawing mode or scissor.
+    /// </summary>
+    public void Prepare(UiModel ui, WorldView view, ScreenFit fit)
     {
         Collect(ui.WorldElements, view);
         FindPanels(ui);
         (_shown, _shownBefore) = (_shownBefore, _shown);
         _shown.Clear();
+        _fit = fit;
 
         _barSpace.Clear();
-        Place(_bars, _barSpace, BarGap, static (self, p) => DrawBar((UiImage)p.Element, p.Box));
+        Place(_bars, _barSpace, BarGap, _placedBars);
         _captionSpace.Clear();
-        Place(_captions, _captionSpace, CaptionGap, static (self, p) => self.DrawCaption((Label)p.Element, p));
+        Place(_captions, _captionSpace, CaptionGap, _placedCaptions);
+        foreach (var p in _placedCaptions) sprites.Request(KindOf((Label)p.Element, p), p.Layout!);
+        sprites.PaintPending();
+    }
+
+    /// <summary>Draws what the last <see cref="Prepare"/> placed: bars, then captions, then labels on a strip.</summary>
+    public void Draw(QuadBatch batch)
+    {
+        foreach (var p in _placedBars) DrawBar((UiImage)p.Element, p.Box);
+        // Caption sprites hold premultiplied colour.
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _unpainted.Clear();
+        foreach (var p in _placedCaptions)
+        {
+            var label = (Label)p.Element;
+            if (!sprites.Add(batch, KindOf(label, p), CaptionTopLeft(label, p), _fit, label.Color.A)) _unpainted.Add(p);
+        }
+
+        batch.Flush();
+        Raylib.EndBlendMode();
+        foreach (var p in _unpainted) DrawCaption((Label)p.Element, p);
         foreach (var p in _plates) DrawPlate((Label)p.Element, p);
     }
+
+    private CaptionSprites.Kind KindOf(Label label, in Placed p) =>
+        new(label.Text, label.FontSize, label.Size.X, label.Align, label.Color.WithAlpha(255), p.Scale, _fit.Scale);
 
     /// <summary>Draws the labels over the screen UI found by the last <see cref="Draw"/>; called after the canvases.</summary>
     public void DrawOverScreen()
@@ -61,13 +92,19 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
         _captions.Clear();
         _plates.Clear();
         _overScreen.Clear();
+        GameObject? lastParent = null;
+        var parentAt = default(LookRenderer.Placement);
         for (var i = 0; i < elements.Count; i++)
         {
             var e = elements[i];
             if (!e.GameObject.ActiveInHierarchy) continue;
             var o = e.GameObject;
-            var scale = view.Zoom * o.WorldScale;
-            var centre = view.ToScreen(o.Position2);
+            // A bar and its caption usually share a parent: its place is worked out once for both.
+            var parent = o.Parent;
+            if (parent is not null && parent != lastParent) (lastParent, parentAt) = (parent, LookRenderer.Placement.Of(parent));
+            var at = parent is null ? LookRenderer.Placement.Root(o) : parentAt.Child(o);
+            var scale = view.Zoom * at.Scale;
+            var centre = view.ToScreen(new Vector2(at.Position.X, at.Position.Y));
             switch (e)
             {
                 case UiImage image:
@@ -130,8 +167,9 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
         for (var i = 0; i < children.Count; i++) FindPanels(children[i], topLeft);
     }
 
-    private void Place(List<Placed> items, Occupancy space, Vector2 gap, Action<WorldUiRenderer, Placed> draw)
+    private void Place(List<Placed> items, Occupancy space, Vector2 gap, List<Placed> placed)
     {
+        placed.Clear();
         // Those shown last frame keep their place; the others fill the gaps in scene order.
         for (var pass = 0; pass < 2; pass++)
         {
@@ -151,7 +189,7 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
                 if (UnderPanel(p.Box)) continue;
                 if (!space.TryTake(new Rectangle(p.Box.X - gap.X, p.Box.Y - gap.Y, p.Box.Width + 2 * gap.X, p.Box.Height + 2 * gap.Y))) continue;
                 _shown.Add(p.Element);
-                draw(this, p);
+                placed.Add(p);
             }
         }
     }
@@ -177,12 +215,16 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
         UiRenderer.DrawImage(image, r);
     }
 
+    // The top left of the box a caption's lines are aligned in.
+    private static Vector2 CaptionTopLeft(Label label, in Placed p) =>
+        new(p.Centre.X - MathF.Max(label.Size.X, p.Layout!.Width) * p.Scale / 2f, p.Box.Y);
+
     private void DrawCaption(Label label, Placed p)
     {
         var layout = p.Layout!;
         var box = MathF.Max(label.Size.X, layout.Width) * p.Scale;
-        var topLeft = new Vector2(p.Centre.X - box / 2f, p.Box.Y);
-        font.Draw(layout, topLeft + new Vector2(1.5f, 1.5f), box, label.Align, Palette.Fade(Palette.TextShadow, label.Color.A / 255f), p.Scale);
+        var topLeft = CaptionTopLeft(label, p);
+        font.Draw(layout, topLeft + CaptionSprites.ShadowOffset, box, label.Align, Palette.Fade(Palette.TextShadow, label.Color.A / 255f), p.Scale);
         font.Draw(layout, topLeft, box, label.Align, Palette.Of(label.Color), p.Scale);
     }
 

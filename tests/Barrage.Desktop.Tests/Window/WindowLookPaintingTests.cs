@@ -180,7 +180,23 @@ public sealed class WindowLookPaintingTests
             Assert.Equal(o.Position, placed.Position);
             Assert.Equal(o.Rotation, placed.Rotation);
             Assert.Equal(o.WorldScale, placed.Scale);
+            Assert.Equal(placed, LookRenderer.Placement.Of(o));
         }
+    }
+
+    [Fact]
+    public void A_pile_of_faint_discs_is_drawn_only_a_few_deep_per_kind_and_spot()
+    {
+        var piles = new FaintPiles();
+        var shadow = new LookKey(LookShape.Circle, 32, 32, Rgba.Hex(0x000000), Rgba.Clear, Mask: false);
+        var larger = shadow with { Width = 38, Height = 38 };
+        // Discs 32 across fall in cells of 16: these all share the cell 96..112 across, 48..64 down.
+        var kept = Enumerable.Range(0, 10).Count(i => piles.Take(shadow, new Vector2(97f + i, 50f), 32f));
+        Assert.Equal(FaintPiles.Deepest, kept);
+        Assert.True(piles.Take(larger, new Vector2(100f, 50f), 38f), "another kind piles apart");
+        Assert.True(piles.Take(shadow, new Vector2(113f, 50f), 32f), "the next cell is free");
+        piles.Clear();
+        Assert.True(piles.Take(shadow, new Vector2(100f, 50f), 32f), "a new frame starts empty");
     }
 
     private static int Alpha(byte[] px, int side, int x, int y) => px[(y * side + x) * 4 + 3];
