@@ -33,7 +33,7 @@ internal enum ContactHandlers : byte
 /// <summary>
 /// The behaviours of one object that handle some contact event, in component order, with the handlers each has.
 /// An event then reaches only those that handle it: a crowd delivers thousands of events a step, and asking every
-/// component of both objects whether it is a behaviour, then calling its empty handler, was most of their cost.
+/// component of both objects whether it is a behaviour, then calling its empty handler, was much of their cost.
 /// </summary>
 internal sealed class ContactListeners
 {
