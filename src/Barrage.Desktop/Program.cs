@@ -68,7 +68,8 @@ internal static class Program
                 return WindowHost.Run(new GameSession(runtime.Services, runtime.Config), WindowOptionsOf(options, script, runtime));
             }
 
-            // The game is built and its first looks painted while the window opens: neither waits for the other.
+            // The game is built, its first looks painted and its first step taken while the window opens: neither waits
+            // for the other.
             return openedAtLaunch is { } opened ? BuildGame(opened) : new WindowStart().Serve(BuildGame);
 
             int BuildGame(WindowStart window)
@@ -77,9 +78,12 @@ internal static class Program
                 output.WriteLine($"save {runtime.SavePath}, settings {runtime.SettingsPath}, log {runtime.LogFilePath}");
                 var session = new GameSession(runtime.Services, runtime.Config);
                 StartupTimes.Mark("scene");
-                var painted = SceneRenderer.PaintAhead(session.Scene, ScreenFit.For(WindowHost.Width, WindowHost.Height));
+                var painting = SceneRenderer.PaintAhead(session.Scene, ScreenFit.For(WindowHost.Width, WindowHost.Height));
+                var windowOptions = WindowOptionsOf(options, script, runtime);
+                var next = WindowHost.FirstStep(session, windowOptions);
+                var painted = painting.GetAwaiter().GetResult();
                 StartupTimes.Mark("looks painted");
-                return window.Run(session, WindowOptionsOf(options, script, runtime), painted);
+                return window.Run(session, windowOptions, painted, next);
             }
         }
         catch (StartFailedException e)

@@ -1,7 +1,5 @@
 using System.CommandLine;
-using System.Globalization;
 using System.CommandLine.Parsing;
-using Barrage.Engine.Platform;
 
 namespace Barrage.Desktop.CommandLine;
 
@@ -40,22 +38,26 @@ public static class LaunchCommand
         """;
 
     /// <summary>Parses <paramref name="args"/> and hands the options to <paramref name="launch"/>; bad arguments give exit code 2.</summary>
-    public static int Run(string[] args, TextWriter output, TextWriter error, Func<LaunchOptions, int> launch)
+    public static int Run(string[] args, TextWriter output, TextWriter error, Func<LaunchOptions, int> launch) =>
+        // A plain command line needs none of the full parser.
+        QuickParse.Read(args) is { } quick ? launch(quick) : RunFullParser(args, output, error, launch);
+
+    /// <summary>
+    /// <see cref="Run"/> with every command line read by the full parser, which words the help and every message.
+    /// </summary>
+    internal static int RunFullParser(string[] args, TextWriter output, TextWriter error, Func<LaunchOptions, int> launch)
     {
         var save = new Option<string>("--save") { Description = "The save file (default: save.db in $XDG_DATA_HOME/barrage); settings.json and logs/ sit beside it", HelpName = "PATH" };
         var seed = new Option<int?>("--seed")
         {
             Description = "Seed of the run's random source (default: from settings.json, else from the clock)", HelpName = "N",
-            CustomParser = r => Invariant<int>(r, "--seed", "a whole number such as 42",
-                text => int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : (int?)null),
+            CustomParser = r => Invariant(r, "--seed", "a whole number such as 42", OptionValues.Seed),
         };
         var headless = new Option<bool>("--headless") { Description = "Run with no window, at a fixed frame time, and print a summary" };
         var seconds = new Option<double?>("--seconds")
         {
             Description = $"Game seconds a headless run lasts (default {LaunchOptions.DefaultSeconds}), or seconds before a --screenshot is taken", HelpName = "N",
-            CustomParser = r => Invariant<double>(r, "--seconds", "a positive number of seconds such as 1.5",
-                text => double.TryParse(text, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent,
-                    CultureInfo.InvariantCulture, out var v) && double.IsFinite(v) && v > 0 ? v : (double?)null),
+            CustomParser = r => Invariant(r, "--seconds", "a positive number of seconds such as 1.5", OptionValues.Seconds),
         };
         var script = new Option<string>("--script") { Description = "Input script of a headless run, or of a --screenshot window run (syntax above)", HelpName = "FILE" };
         var dump = new Option<string>("--dump") { Description = "After a headless run, write every store key and every label's text to FILE as JSON", HelpName = "FILE" };
@@ -73,29 +75,24 @@ public static class LaunchCommand
         Check(screenshot, PathChecks.OutputProblem);
         accessCode.Validators.Add(r =>
         {
-            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>())) r.AddError("--access-code must not be empty");
+            if (OptionValues.AccessCodeEmpty(r.GetValueOrDefault<string>())) r.AddError("--access-code must not be empty");
         });
         timeServers.Validators.Add(r =>
         {
-            foreach (var entry in ServerList(r.GetValueOrDefault<string>()))
-                if (!Services.NtpClient.TryParseServer(entry, out _, out _)) r.AddError($"--time-servers: '{entry}' is not host or host:port");
+            foreach (var entry in OptionValues.BadServers(r.GetValueOrDefault<string>()))
+                r.AddError($"--time-servers: '{entry}' is not host or host:port");
         });
         review.Validators.Add(r =>
         {
-            if (!WebAddress.TryParse(r.GetValueOrDefault<string>(), out _)) r.AddError("--review-address must be an absolute http or https address");
+            if (!OptionValues.ReviewAddressValid(r.GetValueOrDefault<string>())) r.AddError("--review-address must be an absolute http or https address");
         });
 
         var root = new RootCommand(Description) { save, seed, headless, seconds, script, dump, accessCode, review, screenshot, listOperations, timeServers, frameStats };
         root.Validators.Add(r =>
         {
-            var isHeadless = r.GetValue(headless);
-            var isScreenshot = r.GetResult(screenshot) is not null;
-            if (!isHeadless && r.GetResult(dump) is not null) r.AddError("--dump needs --headless");
-            if (!isHeadless && !isScreenshot && r.GetResult(script) is not null) r.AddError("--script needs --headless or --screenshot");
-            if (!isHeadless && !isScreenshot && r.GetResult(seconds) is not null)
-                r.AddError("--seconds needs --headless or --screenshot");
-            if (isHeadless && isScreenshot) r.AddError("--screenshot needs the window; leave out --headless");
-            if (isHeadless && r.GetValue(frameStats)) r.AddError("--frame-stats needs the window; leave out --headless");
+            foreach (var problem in OptionValues.CombinationProblems(r.GetValue(headless), r.GetResult(screenshot) is not null,
+                         r.GetResult(dump) is not null, r.GetResult(script) is not null, r.GetResult(seconds) is not null, r.GetValue(frameStats)))
+                r.AddError(problem);
         });
         root.SetAction(p => launch(new LaunchOptions(
             SavePath: p.GetValue(save),
@@ -108,7 +105,7 @@ public static class LaunchCommand
             ReviewAddress: p.GetValue(review),
             ScreenshotPath: p.GetValue(screenshot),
             ListOperations: p.GetValue(listOperations),
-            TimeServers: p.GetResult(timeServers) is null ? null : ServerList(p.GetValue(timeServers)),
+            TimeServers: p.GetResult(timeServers) is null ? null : OptionValues.ServerList(p.GetValue(timeServers)),
             FrameStats: p.GetValue(frameStats))));
 
         var parsed = root.Parse(args);
@@ -121,9 +118,6 @@ public static class LaunchCommand
 
         return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
     }
-
-    private static List<string> ServerList(string? list) =>
-        (list ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToList();
 
     private static void Check(Option<string> option, Func<string?, string?> problem) =>
         option.Validators.Add(r =>

@@ -40,13 +40,15 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Paints the looks the first frame of <paramref name="scene"/> will draw in a window of <paramref name="fit"/>,
-    /// without a window: done while the window opens, so the first frame only uploads them.
+    /// without a window: done while the window opens, so the first frame only uploads them. The looks are chosen now
+    /// and painted on other threads, so the scene may step meanwhile.
     /// </summary>
-    internal static PaintedPage PaintAhead(Engine.Scene.Scene scene, ScreenFit fit)
+    internal static Task<PaintedPage> PaintAhead(Engine.Scene.Scene scene, ScreenFit fit)
     {
         var looks = new LookRenderer(new LookAtlas());
         looks.Collect(scene, WorldView.Of(scene.MainCamera), fit.Scale);
-        return LookAtlas.PaintPage(looks.KeysToPaint());
+        var keys = looks.KeysToPaint();
+        return Task.Run(() => LookAtlas.PaintPage(keys));
     }
 
     /// <summary>Uploads looks painted ahead (see <see cref="PaintAhead"/>).</summary>

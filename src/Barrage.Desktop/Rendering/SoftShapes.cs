@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Barrage.Desktop.Rendering;
@@ -31,6 +32,9 @@ internal sealed class SoftShapes : IDisposable
 
     // The white block in each sheet's corner; raylib samples inside its middle.
     private const int WhiteBlock = 4;
+
+    // Paintings of at least this many texels are painted on every core.
+    private const int ParallelTexels = 128 * 128;
 
     private readonly Dictionary<(int Radius, int Thickness, int Height), (Texture2D Sheet, int X, int Y)> _entries = new();
     private readonly List<Texture2D> _sheets = new();
@@ -229,11 +233,15 @@ internal sealed class SoftShapes : IDisposable
     {
         var (w, h) = (width + 2, height + 2);
         var framed = new byte[w * h * 4];
+        var from = MemoryMarshal.Cast<byte, uint>(pixels);
+        var to = MemoryMarshal.Cast<byte, uint>(framed.AsSpan());
         for (var y = 0; y < h; y++)
-        for (var x = 0; x < w; x++)
         {
-            var from = (Math.Clamp(y - 1, 0, height - 1) * width + Math.Clamp(x - 1, 0, width - 1)) * 4;
-            Array.Copy(pixels, from, framed, (y * w + x) * 4, 4);
+            var source = from.Slice(Math.Clamp(y - 1, 0, height - 1) * width, width);
+            var row = to.Slice(y * w, w);
+            source.CopyTo(row[1..]);
+            row[0] = source[0];
+            row[^1] = source[^1];
         }
 
         return framed;
@@ -248,18 +256,36 @@ internal sealed class SoftShapes : IDisposable
     {
         var pixels = new byte[width * height * 4];
         var half = new Vector2(width / 2f, height / 2f);
-        for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
+        // Mirror images about both middles (a texel's offset from the centre is exact either side), so a quarter is
+        // worked out and copied. The joystick's large disc and ring are painted in the first frame: rows of a large
+        // painting go to every core.
+        var rows = (height + 1) / 2;
+        if (width * height >= ParallelTexels) Parallel.For(0, rows, PaintRow);
+        else
+            for (var y = 0; y < rows; y++) PaintRow(y);
+        return pixels;
+
+        void PaintRow(int y)
         {
-            var d = RoundedBoxDistance(new Vector2(x + 0.5f, y + 0.5f) - half, half, radius);
-            var cover = Math.Clamp(0.5f - d, 0f, 1f);
-            if (thickness > 0) cover = MathF.Min(cover, Math.Clamp(0.5f + d + thickness, 0f, 1f));
-            var i = (y * width + x) * 4;
-            pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
-            pixels[i + 3] = (byte)MathF.Round(cover * 255f);
+            for (var x = 0; x < (width + 1) / 2; x++)
+            {
+                var d = RoundedBoxDistance(new Vector2(x + 0.5f, y + 0.5f) - half, half, radius);
+                var cover = Math.Clamp(0.5f - d, 0f, 1f);
+                if (thickness > 0) cover = MathF.Min(cover, Math.Clamp(0.5f + d + thickness, 0f, 1f));
+                var alpha = (byte)MathF.Round(cover * 255f);
+                Set(pixels, y * width + x, alpha);
+                Set(pixels, y * width + width - 1 - x, alpha);
+                Set(pixels, (height - 1 - y) * width + x, alpha);
+                Set(pixels, (height - 1 - y) * width + width - 1 - x, alpha);
+            }
         }
 
-        return pixels;
+        static void Set(byte[] pixels, int texel, byte alpha)
+        {
+            var i = texel * 4;
+            pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+            pixels[i + 3] = alpha;
+        }
     }
 
     // Signed distance from a point (relative to the centre) to a box of half size h with rounded corners.

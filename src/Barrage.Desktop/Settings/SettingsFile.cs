@@ -61,13 +61,16 @@ public static class SettingsFile
         """ "ads": {"applicationId": "a", "applicationKey": "a", "placementId": "a", "debugLog": false}, "sound": {"volume": 0.5, "muted": false}}""";
 
     /// <summary>
-    /// Gets the reader ready (its first use sets up a good deal of machinery) without touching any file, so a start
+    /// Gets the reader and the checks of its values ready (their first use sets up a good deal of machinery) without touching any file, so a start
     /// can do it on a spare core while it waits for something else.
     /// </summary>
     public static void Prepare()
     {
         using var document = JsonDocument.Parse(EveryKind);
-        ReadValues(new GameSettings(), SettingsJson.Default.GameSettings, document.RootElement, "", []);
+        var settings = new GameSettings();
+        ReadValues(settings, SettingsJson.Default.GameSettings, document.RootElement, "", []);
+        // The checks of the values load the address and host parsers, which take a while too.
+        MendValues(settings, []);
     }
 
     // Each key is read on its own, so one value of the wrong type costs only that value. Keys this version does not

@@ -28,7 +28,20 @@ public static class WindowHost
         }
 
         using var window = Open(options.Title, options.FontsDirectory);
-        return window?.Run(session, options, paintedAhead: null) ?? 1;
+        return window?.Run(session, options, paintedAhead: null, firstStepped: null) ?? 1;
+    }
+
+    /// <summary>
+    /// The game's first step, taken on the game's thread as soon as it is built (the window is still opening, and
+    /// nothing can have been pressed in it yet): the script's steps due at the start, then one frame. Returns the
+    /// index of the script's next step, for <see cref="OpenWindow.Run"/>.
+    /// </summary>
+    internal static int FirstStep(GameSession session, WindowOptions options)
+    {
+        var next = RunDueSteps(session, options, 0, 0.0);
+        session.Frame(0f);
+        StartupTimes.Mark("first update");
+        return next;
     }
 
     /// <summary>
@@ -86,14 +99,15 @@ public static class WindowHost
 
         /// <summary>
         /// Runs <paramref name="session"/> until the window is closed (or the screenshot is taken), starting with the
-        /// looks painted ahead; returns the process exit code.
+        /// looks painted ahead and, when <paramref name="firstStepped"/> is given, the game's first step already taken
+        /// (see <see cref="FirstStep"/>; the script's next step); returns the process exit code.
         /// </summary>
-        public int Run(GameSession session, WindowOptions options, PaintedPage? paintedAhead)
+        public int Run(GameSession session, WindowOptions options, PaintedPage? paintedAhead, int? firstStepped)
         {
             _report = _stats.KeepAll = options.FrameStats;
             if (paintedAhead is not null) _renderer.AddPainted(paintedAhead);
             StartupTimes.Mark("looks uploaded");
-            return Loop(session, options, _renderer, _stats);
+            return Loop(session, options, _renderer, _stats, firstStepped);
         }
 
         /// <inheritdoc />
@@ -115,13 +129,13 @@ public static class WindowHost
         return DateTime.Now - started;
     }
 
-    private static int Loop(GameSession session, WindowOptions options, SceneRenderer renderer, FrameStats stats)
+    private static int Loop(GameSession session, WindowOptions options, SceneRenderer renderer, FrameStats stats, int? firstStepped)
     {
         using var input = new WindowInput();
         var focus = new FocusPause();
         var clock = Stopwatch.StartNew();
         var lastFrame = clock.Elapsed.TotalSeconds;
-        var nextStep = 0;
+        var nextStep = firstStepped ?? 0;
         var showStats = options.FrameStats;
         var first = true;
         var flush = GlFlush.Find();
@@ -135,7 +149,7 @@ public static class WindowHost
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) showStats = !showStats;
             var fit = ScreenFit.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (focus.Update(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused()) is { } paused) session.Pause(paused);
-            if (!focus.Paused)
+            if (!focus.Paused && !(first && firstStepped is not null))
             {
                 input.Poll(session.Scene, fit);
                 nextStep = RunDueSteps(session, options, nextStep, now);

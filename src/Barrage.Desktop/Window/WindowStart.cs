@@ -14,7 +14,7 @@ internal sealed class WindowStart
     private readonly TaskCompletionSource<int> _ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>A built game ready for its first frame.</summary>
-    private sealed record Game(GameSession Session, WindowOptions Options, PaintedPage Painted);
+    private sealed record Game(GameSession Session, WindowOptions Options, PaintedPage Painted, int FirstStepped);
 
     /// <summary>
     /// Whether a launch with <paramref name="args"/> is almost surely a window run, judged without reading the
@@ -69,13 +69,16 @@ internal sealed class WindowStart
         using var window = WindowHost.Open(WindowOptions.GameTitle, Rendering.SceneRenderer.BundledFontsDirectory);
         window?.Warm();
         if (_game.Task.GetAwaiter().GetResult() is not { } game) return 0;
-        return window?.Run(game.Session, game.Options, game.Painted) ?? 1;
+        return window?.Run(game.Session, game.Options, game.Painted, game.FirstStepped) ?? 1;
     }
 
-    /// <summary>On the game's thread: hands the built game to the window and waits for the window run's exit code.</summary>
-    public int Run(GameSession session, WindowOptions options, PaintedPage painted)
+    /// <summary>
+    /// On the game's thread: hands the built game, its first step taken (<paramref name="firstStepped"/>: the
+    /// script's next step), to the window and waits for the window run's exit code.
+    /// </summary>
+    public int Run(GameSession session, WindowOptions options, PaintedPage painted, int firstStepped)
     {
-        _game.TrySetResult(new Game(session, options, painted));
+        _game.TrySetResult(new Game(session, options, painted, firstStepped));
         return _ended.Task.GetAwaiter().GetResult();
     }
 
