@@ -220,38 +220,11 @@ internal sealed class LookRenderer(LookAtlas atlas)
             && item.Centre.X + half.X >= Canvas.Reference.X && item.Centre.Y + half.Y >= Canvas.Reference.Y;
     }
 
-    /// <summary>
-    /// Where an object is in the world, worked out from its parent's on the way down the tree: the same sums as the
-    /// object's own getters, without walking back up to the root for every look.
-    /// </summary>
-    internal readonly record struct Placement(Vector3 Position, Rotation Rotation, float Scale)
-    {
-        /// <summary>The placement of a root object.</summary>
-        public static Placement Root(GameObject o) => new(o.LocalPosition, o.LocalRotation, o.LocalScale);
-
-        /// <summary>The placement of any object, worked out down from its root in one walk (its own getters walk up again at every level).</summary>
-        public static Placement Of(GameObject o) => o.Parent is { } parent ? Of(parent).Child(o) : Root(o);
-
-        /// <summary>The placement of <paramref name="o"/>, a child of the object placed here.</summary>
-        public Placement Child(GameObject o)
-        {
-            var local = o.LocalPosition;
-            var turned = Rotation.Apply(new Vector2(local.X, local.Y)) * Scale;
-            return new Placement(new Vector3(Position.X + turned.X, Position.Y + turned.Y, Position.Z + local.Z),
-                o.LocalRotation.Then(Rotation), Scale * o.LocalScale);
-        }
-    }
-
     private void Collect(GameObject o, in Placement at, WorldView view, float pixelScale)
     {
-        if (!o.ActiveSelf || o.IsGone) return;
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not Look look) continue;
-            if (look is { Visible: true } && look.Fill.A > 0) Add(look, at, view, pixelScale);
-            break;
-        }
+        // Most of a crowd's objects hold no look (bars, captions and their holders): their subtrees are not walked.
+        if (o.LooksBelow == 0 || !o.ActiveSelf || o.IsGone) return;
+        if (o.Look is { Visible: true } look && look.Fill.A > 0) Add(look, at, view, pixelScale);
 
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) Collect(children[i], at.Child(children[i]), view, pixelScale);

@@ -172,7 +172,7 @@ public sealed class WindowLookPaintingTests
         var middle = root.AddChild(new GameObject("middle") { LocalPosition = new Vector3(10f, 4f, 0.5f), LocalRotation = Rotation.FromDegrees(-80f), LocalScale = 0.7f });
         var leaf = middle.AddChild(new GameObject("leaf") { LocalPosition = new Vector3(-6f, 13f, 0f), LocalRotation = Rotation.FromDegrees(200f), LocalScale = 2f });
 
-        var placed = LookRenderer.Placement.Root(root);
+        var placed = Placement.Root(root);
         foreach (var o in new[] { root, middle, leaf })
         {
             if (o != root) placed = placed.Child(o);
@@ -180,7 +180,7 @@ public sealed class WindowLookPaintingTests
             Assert.Equal(o.Position, placed.Position);
             Assert.Equal(o.Rotation, placed.Rotation);
             Assert.Equal(o.WorldScale, placed.Scale);
-            Assert.Equal(placed, LookRenderer.Placement.Of(o));
+            Assert.Equal(placed, Placement.Of(o));
         }
     }
 
