@@ -27,6 +27,12 @@ internal sealed class LookRenderer(LookAtlas atlas)
 
     private Item[] _items = new Item[1024];
     private long[] _order = new long[1024];
+    private Item[] _sortedItems = new Item[1024];
+    private long[] _sortedOrder = new long[1024];
+    private readonly int[] _layerStarts = new int[LayerSpan + 1];
+
+    // Looks use a few neighbouring layers: within this many, they are sorted by counting.
+    private const int LayerSpan = 64;
     private int _count;
 
     // The crowded layer (most looks) of this frame and of the frame before, compared look by look, and which of
@@ -73,7 +79,7 @@ internal sealed class LookRenderer(LookAtlas atlas)
         _piles.Clear();
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++) Collect(roots[i], Placement.Root(roots[i]), view, pixelScale);
-        Array.Sort(_order, _items, 0, _count);
+        SortByLayer();
         _first = _count > 0 && CoversScreen(_items[0]) ? 1 : 0;
         FindCrowd();
         return _first == 1 ? Palette.Of(_items[0].Key.Fill) with { A = _items[0].Alpha } : null;
@@ -142,6 +148,45 @@ internal sealed class LookRenderer(LookAtlas atlas)
         _heldLength = length;
         _heldLayer = _crowdLayer;
         return _heldCount > 0;
+    }
+
+    // Orders the looks by layer, keeping the order of discovery within a layer (what sorting by the keys gives); by
+    // counting when the layers lie close together, as they do, which is cheaper for a crowd's thousands of looks.
+    private void SortByLayer()
+    {
+        if (_count == 0) return;
+        int low = int.MaxValue, high = int.MinValue;
+        for (var i = 0; i < _count; i++)
+        {
+            var layer = (int)(_order[i] >> 32);
+            low = Math.Min(low, layer);
+            high = Math.Max(high, layer);
+        }
+
+        if ((long)high - low >= LayerSpan)
+        {
+            Array.Sort(_order, _items, 0, _count);
+            return;
+        }
+
+        if (_sortedItems.Length < _items.Length)
+        {
+            _sortedItems = new Item[_items.Length];
+            _sortedOrder = new long[_items.Length];
+        }
+
+        Array.Clear(_layerStarts);
+        for (var i = 0; i < _count; i++) _layerStarts[(int)(_order[i] >> 32) - low + 1]++;
+        for (var l = 1; l <= LayerSpan; l++) _layerStarts[l] += _layerStarts[l - 1];
+        for (var i = 0; i < _count; i++)
+        {
+            var to = _layerStarts[(int)(_order[i] >> 32) - low]++;
+            _sortedItems[to] = _items[i];
+            _sortedOrder[to] = _order[i];
+        }
+
+        (_items, _sortedItems) = (_sortedItems, _items);
+        (_order, _sortedOrder) = (_sortedOrder, _order);
     }
 
     // Finds the layer with the most looks and compares its looks one by one with that layer's in the frame before

@@ -184,6 +184,37 @@ public sealed class WindowLookPaintingTests
         }
     }
 
+    [Theory]
+    [InlineData(new[] { 3, 9, 3, 5, 9, 3, 11, 9 })]
+    [InlineData(new[] { -200, 9, 500, 9, -200, 0, 9, 500 })]
+    public void Looks_are_drawn_by_layer_and_in_scene_order_within_a_layer(int[] layers)
+    {
+        // Every other look sits two levels below an object without one; a hidden object's look is not drawn.
+        var services = new EngineServices(new Engine.Storage.MemoryPreferenceStore(),
+            new Engine.Timing.ManualClock(DateTime.UnixEpoch), new Engine.Logging.LogBook(), new Engine.Timing.GameRandom(1),
+            new Engine.Platform.RecordingPlatform());
+        var host = new SceneHost(s =>
+        {
+            for (var i = 0; i < layers.Length; i++)
+            {
+                var o = s.Add(new GameObject($"o{i}"));
+                var holder = o.AddChild(new GameObject("holder"));
+                var at = i % 2 == 0 ? o : holder.AddChild(new GameObject("leaf"));
+                at.Add(new Look { Shape = LookShape.Box, Size = new Vector2(8f), Fill = Rgba.Hex((uint)i), Layer = layers[i] });
+            }
+
+            var hidden = s.Add(new GameObject("hidden"));
+            hidden.Add(new Look { Shape = LookShape.Box, Size = new Vector2(8f), Fill = Rgba.Hex(0xFF), Layer = 0 });
+            hidden.SetActive(false);
+        }, services);
+        host.Load();
+
+        var looks = new LookRenderer(new LookAtlas());
+        looks.Collect(host.Scene, WorldView.Of(null), 1f);
+        var expected = Enumerable.Range(0, layers.Length).OrderBy(i => layers[i]).ToArray();
+        Assert.Equal(expected, looks.KeysToPaint().Select(k => (int)k.Fill.B).ToArray());
+    }
+
     [Fact]
     public void A_pile_of_faint_discs_is_drawn_only_a_few_deep_per_kind_and_spot()
     {
