@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Barrage.Engine.Scene;
 using Barrage.Engine.Ui;
 using Raylib_cs;
@@ -35,10 +34,9 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
     private readonly Occupancy _captionSpace = new();
     private HashSet<UiElement> _shown = new();
     private HashSet<UiElement> _shownBefore = new();
-    private Shown[] _wasShown = new Shown[256];
 
     /// <summary>One element on the screen this frame: its rectangle in reference pixels and its scale.</summary>
-    private readonly record struct Placed(UiElement Element, Rectangle Box, Vector2 Centre, float Scale, TextLayout? Layout);
+    private readonly record struct Placed(UiElement Element, Rectangle Box, Vector2 Centre, float Scale, TextLayout? Layout, bool ShownBefore = false);
 
     /// <summary>
     /// Finds and places the world elements of <paramref name="ui"/> seen through <paramref name="view"/> in a window of
@@ -117,7 +115,7 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
                     if (image.Color.A == 0 && image.Background.A == 0) continue;
                     var size = image.Size * scale;
                     var box = new Rectangle(centre - size / 2f, size);
-                    if (OnScreen(box)) _bars.Add(new Placed(e, box, centre, scale, null));
+                    if (OnScreen(box)) _bars.Add(new Placed(e, box, centre, scale, null, _shownBefore.Contains(e)));
                     break;
                 case Label label:
                     if (label.Text.Length == 0 || label.Color.A == 0) continue;
@@ -127,7 +125,7 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
                     // A crowd's captions mostly lose their place to others: they are measured only when placed.
                     if (!label.OverScreen && label.Background.A == 0)
                     {
-                        _captions.Add(new Placed(e, default, centre, scale, null));
+                        _captions.Add(new Placed(e, default, centre, scale, null, _shownBefore.Contains(e)));
                         break;
                     }
 
@@ -176,19 +174,15 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
     private void Place(List<Placed> items, Occupancy space, Vector2 gap, List<Placed> placed)
     {
         placed.Clear();
-        var span = CollectionsMarshal.AsSpan(items);
-        if (_wasShown.Length < span.Length) _wasShown = new Shown[Math.Max(span.Length, 2 * _wasShown.Length)];
-        Array.Clear(_wasShown, 0, span.Length);
         // Those shown last frame keep their place; the others fill the gaps in scene order.
         for (var pass = 0; pass < 2; pass++)
         {
             var before = pass == 0;
-            for (var i = 0; i < span.Length; i++)
+            foreach (var item in items)
             {
-                ref readonly var item = ref span[i];
                 // An unmirrored box holds its centre: where that is taken, the box cannot be placed (in a crowd most
-                // cannot, and are turned away before being measured or looked up among last frame's).
-                if ((item.Scale >= 0f && space.Taken(item.Centre)) || WasShown(i, item.Element) != before) continue;
+                // cannot, and are turned away before being measured).
+                if (item.ShownBefore != before || (item.Scale >= 0f && space.Taken(item.Centre))) continue;
                 var p = item;
                 if (p.Layout is null && p.Element is Label label)
                 {
@@ -203,15 +197,6 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
             }
         }
     }
-
-    // Whether the element at index i of the list being placed was shown last frame, looked up once.
-    private bool WasShown(int i, UiElement element)
-    {
-        if (_wasShown[i] == Shown.Unknown) _wasShown[i] = _shownBefore.Contains(element) ? Shown.Yes : Shown.No;
-        return _wasShown[i] == Shown.Yes;
-    }
-
-    private enum Shown : byte { Unknown, Yes, No }
 
     private bool UnderPanel(Rectangle box)
     {
