@@ -20,10 +20,10 @@ public static class WindowHost
     /// <summary>Runs the window until it is closed (or the screenshot is taken); returns the process exit code.</summary>
     public static int Run(GameSession session, WindowOptions options)
     {
-        if (!DisplayCheck.Available(Environment.GetEnvironmentVariable))
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem)
         {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
-            options.Log.LogError("{Message}", DisplayCheck.NoDisplayMessage);
+            Console.Error.WriteLine(problem);
+            options.Log.LogError("{Message}", problem);
             return CommandLine.ExitCodes.NoDisplay;
         }
 
@@ -58,6 +58,7 @@ public static class WindowHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         using (Platform.GlDriverWarmup.Start()) Raylib.InitWindow(Width, Height, title);
+        DisplayCheck.ReleaseAnswer();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("the window could not be opened (is a display available?)");
