@@ -17,8 +17,7 @@ internal static class Program
         StartupTimes.Begin();
         // From the first moment, so a quit signal during the start still ends the game by the quit path.
         QuitSignals.ListenFromLaunch();
-        if (!WindowStart.Likely(args, Environment.GetEnvironmentVariable) || DisplayCheck.Problem(Environment.GetEnvironmentVariable) is not null)
-            return Run(args, Console.Out, Console.Error);
+        if (!WindowStart.Likely(args, Environment.GetEnvironmentVariable)) return Run(args, Console.Out, Console.Error);
 
         // The window takes longest to open: it starts at once, before the command line is read, and the settings
         // file's reader gets ready beside it.
@@ -62,8 +61,7 @@ internal static class Program
         {
             if (options.Headless) return HeadlessMode.Run(options, script, Start, output);
 
-            // A window opened at launch was checked for before it opened.
-            if (openedAtLaunch is null && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is not null)
+            if (!DisplayCheck.Available(Environment.GetEnvironmentVariable))
             {
                 // Started anyway, so the log beside the save tells why no window came.
                 var runtime = Start(options);

@@ -18,18 +18,18 @@ public static partial class DisplayCheck
         !string.IsNullOrWhiteSpace(environment("DISPLAY")) || !string.IsNullOrWhiteSpace(environment("WAYLAND_DISPLAY"));
 
     /// <summary>
-    /// Why no window can open (the message to print), or null when one may: no display named, or only an X display
-    /// named that does not answer (the window library crashes on that too).
+    /// Why no window can open (the message to print), or null when one may, found on another thread: no display
+    /// named, or only an X display named that does not answer (the window library crashes on that too).
     /// </summary>
-    public static string? Problem(Func<string, string?> environment)
+    public static Task<string?> Problem(Func<string, string?> environment)
     {
-        if (!Available(environment)) return NoDisplayMessage;
-        if (!string.IsNullOrWhiteSpace(environment("WAYLAND_DISPLAY"))) return null;
+        if (!Available(environment)) return Task.FromResult<string?>(NoDisplayMessage);
+        if (!string.IsNullOrWhiteSpace(environment("WAYLAND_DISPLAY"))) return Task.FromResult<string?>(null);
         var display = environment("DISPLAY")!;
-        return XDisplayAnswers(display)
+        return Task.Run(() => XDisplayAnswers(display)
             ? null
             : $"no display: the X display {display} (DISPLAY) does not answer, so the game window cannot open. " +
-              "Run it in a desktop session, under a virtual display (xvfb-run), or use --headless.";
+              "Run it in a desktop session, under a virtual display (xvfb-run), or use --headless.");
     }
 
     /// <summary>Closes the connection that answered <see cref="Problem"/>; call once the window has opened its own.</summary>
