@@ -74,6 +74,67 @@ public class ContactsEventTests
         Assert.Equal(0, host.Scene.Contacts.ContactCount);
     }
 
+    private sealed class Plain : Behaviour
+    {
+    }
+
+    /// <summary>Writes "name Phase" to a shared list for the handlers it has: only begins, only ends, or all six.</summary>
+    private class Heard(string name, List<string> lines, string handles) : Behaviour
+    {
+        protected readonly List<string> Lines = lines;
+        protected readonly string Name = name;
+
+        public override void OnTriggerEnter(Collider other) => Note("TriggerEnter", handles != "ends");
+        public override void OnTriggerExit(Collider other) => Note("TriggerExit", handles != "begins");
+        public override void OnCollisionEnter(Collider other) => Note("CollisionEnter", handles != "ends");
+        public override void OnCollisionExit(Collider other) => Note("CollisionExit", handles != "begins");
+
+        private void Note(string phase, bool handled)
+        {
+            if (handled) Lines.Add($"{Name} {phase}");
+        }
+    }
+
+    private sealed class HeardWithStays(string name, List<string> lines) : Heard(name, lines, "all")
+    {
+        public override void OnTriggerStay(Collider other) => Lines.Add($"{Name} TriggerStay");
+        public override void OnCollisionStay(Collider other) => Lines.Add($"{Name} CollisionStay");
+    }
+
+    /// <summary>On its first begin, adds a listener to its own object (after itself).</summary>
+    private sealed class Joiner(List<string> lines) : Behaviour
+    {
+        public override void OnTriggerEnter(Collider other) => Join();
+        public override void OnCollisionEnter(Collider other) => Join();
+
+        private void Join()
+        {
+            if (GameObject.Get<HeardWithStays>() is null) GameObject.Add(new HeardWithStays("joined", lines));
+        }
+    }
+
+    [Theory]
+    [InlineData(true, "Trigger")]
+    [InlineData(false, "Collision")]
+    public void Each_behaviour_hears_the_events_it_handles_in_component_order_including_one_added_while_delivering(bool trigger, string kind)
+    {
+        var host = TestScene.Load();
+        var lines = new List<string>();
+        host.Put("a", Vector2.Zero, Collider.Circle(10, 0, All, trigger), new Plain(), new Heard("ends", lines, "ends"),
+            new Joiner(lines), new Plain(), new Heard("begins", lines, "begins"));
+        var b = host.Put("b", new Vector2(100, 0), new Body(), Collider.Circle(5, 0, All, trigger));
+        host.Steps();
+
+        b.Position = new Vector3(12, 0, 0);
+        host.Steps(2);
+        Assert.Equal([$"begins {kind}Enter", $"joined {kind}Enter", $"joined {kind}Stay"], lines);
+
+        lines.Clear();
+        b.Position = new Vector3(100, 0, 0);
+        host.Steps();
+        Assert.Equal([$"ends {kind}Exit", $"joined {kind}Exit"], lines);
+    }
+
     [Theory]
     [InlineData("first", "second")]
     [InlineData("second", "first")]

@@ -201,6 +201,61 @@ public class ContactsGridOrderTests
     }
 }
 
+public class ContactsHashedSearchTests
+{
+    private readonly struct Recorder(List<(int, int)> found) : IPairVisitor
+    {
+        public void Visit(int first, int second) => found.Add((first, second));
+    }
+
+    private readonly struct EntryRecorder(List<(int, int)> found, int first) : IGridVisitor
+    {
+        public void Visit(int entry) => found.Add((first, entry));
+    }
+
+    [Theory]
+    [InlineData(1, 1000, 1000f, 5f)]   // thinly spread circles, as a field of drifting ones
+    [InlineData(2, 400, 2500f, 20f)]   // buckets shared by far-apart cells
+    [InlineData(3, 50, 3000f, 400f)]   // queries wider than there are entries: everyone after is visited
+    public void A_hashed_grid_search_of_itself_visits_what_each_entrys_own_query_would_in_the_same_order(int seed, int count, float spread, float maxHalf)
+    {
+        var random = new GameRandom(seed);
+        var shapes = new WorldShape[count];
+        var members = new int[count];
+        for (var i = 0; i < count; i++)
+        {
+            var half = random.Value < 0.1f ? random.Range(1f, maxHalf) : random.Range(1f, 6f);
+            shapes[i] = new WorldShape
+            {
+                Centre = new Vector2(random.Range(-spread, spread), random.Range(-spread, spread)),
+                Half = new Vector2(half),
+                IsCircle = true,
+                Live = random.Value > 0.05f,
+            };
+            members[i] = i;
+        }
+
+        var grid = new CellGrid();
+        grid.Build(members, count, shapes);
+        Assert.True(grid.Hashed);
+        var reach = new Vector2(ContactWorld.ContactSkin);
+        var found = new List<(int, int)>();
+        var recorder = new Recorder(found);
+        grid.VisitPairsHashed(reach, ref recorder);
+
+        var expected = new List<(int, int)>();
+        for (var k = 0; k < grid.Count; k++)
+        {
+            ref readonly var s = ref grid.ShapeAt(k);
+            var one = new EntryRecorder(expected, k);
+            grid.VisitAfter(k, s.Centre - s.Half - reach, s.Centre + s.Half + reach, ref one);
+        }
+
+        Assert.Equal(expected, found);
+        Assert.NotEmpty(found);
+    }
+}
+
 public class ContactsPretestTests
 {
     [Theory]

@@ -165,7 +165,8 @@ public class ContactsPairKeySortTests
         sort.Sort(keys, n, idCount);
 
         var expected = Enumerable.Range(0, n).OrderBy(i => keys[i]).ToList(); // a stable sort
-        Assert.Equal(expected, sort.Indices[..n].ToArray());
-        Assert.Equal(expected.Select(i => keys[i]), sort.Keys[..n].ToArray());
+        var sorted = Enumerable.Range(0, n).Select(sort.At).ToList();
+        Assert.Equal(expected, sorted.Select(p => p.Index));
+        Assert.Equal(expected.Select(i => keys[i]), sorted.Select(p => p.Key));
     }
 }

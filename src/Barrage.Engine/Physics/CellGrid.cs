@@ -309,6 +309,35 @@ internal sealed class CellGrid
         }
     }
 
+    /// <summary>
+    /// The search of a hashed grid against itself: every entry's query as <see cref="VisitAfter"/>, in the same order,
+    /// as one loop (thinly spread colliders cost little each, so the cost per query is what there is to save).
+    /// </summary>
+    public void VisitPairsHashed<T>(Vector2 reach, ref T visitor) where T : struct, IPairVisitor
+    {
+        var shapes = _shapes.AsSpan(0, Count);
+        var inverseCell = _inverseCell;
+        for (var k = 0; k < shapes.Length; k++)
+        {
+            ref readonly var s = ref shapes[k];
+            var min = s.Centre - s.Half - reach;
+            var max = s.Centre + s.Half + reach;
+            var fromEntry = new FromEntry<T>(k, visitor);
+            VisitHashed(k, CellOf(min.X - _queryHalf, inverseCell), CellOf(max.X + _queryHalf, inverseCell),
+                CellOf(min.Y - _queryHalf, inverseCell), CellOf(max.Y + _queryHalf, inverseCell), ref fromEntry);
+            visitor = fromEntry.Inner;
+        }
+    }
+
+    /// <summary>Turns the entries one query finds into pairs with the query's own entry.</summary>
+    private struct FromEntry<T>(int first, T inner) : IGridVisitor where T : struct, IPairVisitor
+    {
+        /// <summary>The wrapped visitor (copied back by the caller, since it may keep results).</summary>
+        public T Inner = inner;
+
+        public void Visit(int entry) => Inner.Visit(first, entry);
+    }
+
     // The pretest of entries from..stop against one query box, eight at a time where the machine can: a crowd's
     // cells hold mostly entries just out of reach, and testing them without a branch each keeps the loop from
     // guessing wrong about every other one.

@@ -90,30 +90,36 @@ internal sealed class ContactEvents : IContactSink
         // (a handler earlier in this round may have deactivated it).
         if (o.IsGone) return;
         if (phase != Phase.Exit && !o.ActiveInHierarchy) return;
-        var components = o.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        var listeners = o.ContactListeners;
+        if (listeners is null) return;
+        var wanted = HandlerOf(phase, trigger);
+        if ((listeners.Any & wanted) == 0) return;
+        for (var i = 0; i < listeners.Count; i++)
         {
-            if (components[i] is not Behaviour b || !b.Awoken) continue;
-            if (trigger)
+            if ((listeners.HandlesAt(i) & wanted) == 0) continue;
+            var b = listeners.BehaviourAt(i);
+            if (!b.Awoken) continue;
+            switch (wanted)
             {
-                switch (phase)
-                {
-                    case Phase.Enter: b.OnTriggerEnter(other); break;
-                    case Phase.Stay: b.OnTriggerStay(other); break;
-                    default: b.OnTriggerExit(other); break;
-                }
-            }
-            else
-            {
-                switch (phase)
-                {
-                    case Phase.Enter: b.OnCollisionEnter(other); break;
-                    case Phase.Stay: b.OnCollisionStay(other); break;
-                    default: b.OnCollisionExit(other); break;
-                }
+                case ContactHandlers.TriggerEnter: b.OnTriggerEnter(other); break;
+                case ContactHandlers.TriggerStay: b.OnTriggerStay(other); break;
+                case ContactHandlers.TriggerExit: b.OnTriggerExit(other); break;
+                case ContactHandlers.CollisionEnter: b.OnCollisionEnter(other); break;
+                case ContactHandlers.CollisionStay: b.OnCollisionStay(other); break;
+                default: b.OnCollisionExit(other); break;
             }
         }
     }
+
+    private static ContactHandlers HandlerOf(Phase phase, bool trigger) => (phase, trigger) switch
+    {
+        (Phase.Enter, true) => ContactHandlers.TriggerEnter,
+        (Phase.Stay, true) => ContactHandlers.TriggerStay,
+        (Phase.Exit, true) => ContactHandlers.TriggerExit,
+        (Phase.Enter, false) => ContactHandlers.CollisionEnter,
+        (Phase.Stay, false) => ContactHandlers.CollisionStay,
+        _ => ContactHandlers.CollisionExit,
+    };
 }
 
 /// <summary>Where the pair layer queues the begins, stays and ends it finds (the events of a scene, or a test's log).</summary>

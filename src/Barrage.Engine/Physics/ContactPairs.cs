@@ -25,6 +25,9 @@ internal sealed class ContactPairs
     // A later record of a pair recorded earlier in the same step.
     private const int Repeat = -2;
 
+    // A new pair's found slot holds NewAt - (its place in the next step's list), where its slot goes once added.
+    private const int NewAt = -3;
+
     private Pair[] _pairs = new Pair[64];
     private int[] _firstOf = new int[64];
     private int _used;
@@ -95,15 +98,16 @@ internal sealed class ContactPairs
     {
         var n = _foundCount;
         _foundCount = 0;
-        MatchRecorded(n);
+        var kept = MatchRecorded(n);
         for (var i = 0; i < n; i++)
         {
             var a = _foundA[i];
             var b = _foundB[i];
             var trigger = _foundTrigger[i];
-            if (_foundSlot[i] == -1)
+            var slot = _foundSlot[i];
+            if (slot <= NewAt)
             {
-                _foundSlot[i] = Add(a, b, trigger);
+                _nextSlots[NewAt - slot] = Add(a, b, trigger);
                 events.Enter(trigger, table, a, b);
             }
             else
@@ -112,35 +116,50 @@ internal sealed class ContactPairs
             }
         }
 
-        KeepForNextStep(n);
+        (_lastKeys, _nextKeys) = (_nextKeys, _lastKeys);
+        (_lastSlots, _nextSlots) = (_nextSlots, _lastSlots);
+        _lastCount = kept;
     }
 
-    // Sorts this step's pairs by key and merges them with the ongoing ones: each gets its ongoing slot, -1 when new,
-    // or Repeat when an earlier record of this step has the same pair; ongoing contacts not met are untouched.
-    private void MatchRecorded(int n)
+    // Sorts this step's pairs by key and merges them with the ongoing ones: each gets its ongoing slot, a NewAt code
+    // when new, or Repeat when an earlier record of this step has the same pair; ongoing contacts not met are
+    // untouched. This step's pairs, each once, go on the sorted list the next step is matched against.
+    private int MatchRecorded(int n)
     {
         if (_foundSlot.Length < n) _foundSlot = new int[Math.Max(n, _foundSlot.Length * 2)];
+        if (_nextKeys.Length < n)
+        {
+            _nextKeys = new ulong[Math.Max(n, _nextKeys.Length * 2)];
+            _nextSlots = new int[_nextKeys.Length];
+        }
+
         _sort.Sort(_foundKey, n, _firstOf.Length);
-        var keys = _sort.Keys;
-        var indices = _sort.Indices;
         _untouchedCount = 0;
         var last = 0;
+        var count = 0;
+        var previous = 0UL;
         for (var j = 0; j < n; j++)
         {
-            var key = keys[j];
-            if (j > 0 && keys[j - 1] == key)
+            var (key, index) = _sort.At(j);
+            if (j > 0 && previous == key)
             {
-                _foundSlot[indices[j]] = Repeat;
+                _foundSlot[index] = Repeat;
                 continue;
             }
 
+            previous = key;
             while (last < _lastCount && _lastKeys[last] < key) Untouched(_lastSlots[last++]);
-            var slot = -1;
-            if (last < _lastCount && _lastKeys[last] == key) slot = _lastSlots[last++];
-            _foundSlot[indices[j]] = slot;
+            // A contact a removal ended since (slot -1) is new again.
+            var slot = last < _lastCount && _lastKeys[last] == key ? _lastSlots[last++] : -1;
+            if (slot < 0) slot = NewAt - count;
+            _foundSlot[index] = slot;
+            _nextKeys[count] = key;
+            _nextSlots[count] = slot;
+            count++;
         }
 
         while (last < _lastCount) Untouched(_lastSlots[last++]);
+        return count;
     }
 
     private void Untouched(int slot)
@@ -148,32 +167,6 @@ internal sealed class ContactPairs
         if (slot < 0) return;
         if (_untouchedCount == _untouched.Length) Array.Resize(ref _untouched, _untouchedCount * 2);
         _untouched[_untouchedCount++] = slot;
-    }
-
-    // This step's pairs, each once, become the sorted list the next step is matched against.
-    private void KeepForNextStep(int n)
-    {
-        if (_nextKeys.Length < n)
-        {
-            _nextKeys = new ulong[Math.Max(n, _nextKeys.Length * 2)];
-            _nextSlots = new int[_nextKeys.Length];
-        }
-
-        var keys = _sort.Keys;
-        var indices = _sort.Indices;
-        var count = 0;
-        for (var j = 0; j < n; j++)
-        {
-            var slot = _foundSlot[indices[j]];
-            if (slot == Repeat) continue;
-            _nextKeys[count] = keys[j];
-            _nextSlots[count] = slot;
-            count++;
-        }
-
-        (_lastKeys, _nextKeys) = (_nextKeys, _lastKeys);
-        (_lastSlots, _nextSlots) = (_nextSlots, _lastSlots);
-        _lastCount = count;
     }
 
     private static ulong KeyOf(int a, int b) => a < b ? ((ulong)(uint)a << 32) | (uint)b : ((ulong)(uint)b << 32) | (uint)a;

@@ -350,18 +350,9 @@ public sealed class ContactWorld
         var reach = new Vector2(ContactSkin);
         // In cell order, so that one query's cells are still in the cache for the next; each pair once, from the
         // earlier of its two entries.
-        if (!grid.Hashed)
-        {
-            var pairs = new GridPairVisitor(this, grid);
-            grid.VisitPairs(reach, ref pairs);
-            return;
-        }
-
-        for (var k = 0; k < grid.Count; k++)
-        {
-            ref readonly var s = ref grid.ShapeAt(k);
-            Search(grid, k, grid.IdAt(k), s, reach);
-        }
+        var pairs = new GridPairVisitor(this, grid);
+        if (grid.Hashed) grid.VisitPairsHashed(reach, ref pairs);
+        else grid.VisitPairs(reach, ref pairs);
     }
 
     // One collider's query of a grid (only entries after `after`, or all with -1). Dense rows are walked with the

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Barrage.Engine.Physics;
 
@@ -23,11 +24,22 @@ internal sealed class PairKeySort
     private ulong[] _scratch = Array.Empty<ulong>();
     private readonly int[] _counts = new int[1 << MaxDigitBits];
 
-    /// <summary>The sorted keys (the first n of the last sort).</summary>
-    public ReadOnlySpan<ulong> Keys => _keys;
+    // After a radix sort the result is read from the packed words themselves (unpacking them into the key and index
+    // arrays would be one more pass over a crowd's pairs); the other sorts fill the arrays.
+    private ulong[]? _sortedWords;
+    private int _idBits;
+    private int _indexBits;
 
-    /// <summary>The index each sorted key came with.</summary>
-    public ReadOnlySpan<int> Indices => _indices;
+    /// <summary>The key and index of sorted place <paramref name="j"/> of the last sort.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public (ulong Key, int Index) At(int j)
+    {
+        if (_sortedWords is null) return (_keys[j], _indices[j]);
+        var word = _sortedWords[j];
+        var compact = word >> _indexBits;
+        var key = ((compact >> _idBits) << 32) | (compact & ((1UL << _idBits) - 1));
+        return (key, (int)(word & ((1UL << _indexBits) - 1)));
+    }
 
     /// <summary>Sorts the first <paramref name="n"/> keys, whose ids are all below <paramref name="idCount"/>.</summary>
     public void Sort(ReadOnlySpan<ulong> keys, int n, int idCount)
@@ -36,6 +48,7 @@ internal sealed class PairKeySort
         Grow(ref _indices, n);
         var idBits = Math.Max(BitOperations.Log2((uint)Math.Max(idCount - 1, 1)) + 1, 1);
         var indexBits = BitOperations.Log2((uint)Math.Max(n, 1)) + 1;
+        _sortedWords = null;
         if (n <= FewKeys) InsertionSort(keys, n);
         else if (2 * idBits + indexBits <= 64) RadixSort(keys, n, idBits);
         else LibrarySort(keys, n);
@@ -105,15 +118,9 @@ internal sealed class PairKeySort
             to = swap;
         }
 
-        var idMask = (1UL << idBits) - 1;
-        var indexMask = (1UL << indexBits) - 1;
-        for (var i = 0; i < n; i++)
-        {
-            var word = from[i];
-            var compact = word >> indexBits;
-            _keys[i] = ((compact >> idBits) << 32) | (compact & idMask);
-            _indices[i] = (int)(word & indexMask);
-        }
+        _sortedWords = from == packed ? _packed : _scratch;
+        _idBits = idBits;
+        _indexBits = indexBits;
     }
 
     // Ids too wide to pack: a comparison sort, then each run of equal keys put back in index order.

@@ -242,6 +242,8 @@ public sealed class GameObject
             Scene?.Contacts.StayHandlersChanged();
         }
 
+        if (component is Behaviour listener) Physics.ContactListeners.Note(this, listener);
+
         if (Scene is not null) Scene.AttachLive(component);
         return component;
     }
@@ -302,6 +304,9 @@ public sealed class GameObject
 
     /// <summary>The stay handlers some behaviour of this object has (components are never taken off).</summary>
     internal StayHandlers Stays;
+
+    /// <summary>The behaviours that handle contact events, or null while none does.</summary>
+    internal Physics.ContactListeners? ContactListeners;
 
     internal void DetachFromParent()
     {
