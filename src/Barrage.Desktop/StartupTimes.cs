@@ -29,7 +29,10 @@ internal static class StartupTimes
         var now = Stopwatch.GetTimestamp();
         lock (Marks)
         {
-            if (_begin == 0 || Marks.Exists(m => m.Step == step)) return;
+            if (_begin == 0) return;
+            // A plain loop: the window loop marks its first frame's steps every frame, and a lambda would allocate each time.
+            foreach (var (marked, _) in Marks)
+                if (marked == step) return;
             Marks.Add((step, now));
         }
     }

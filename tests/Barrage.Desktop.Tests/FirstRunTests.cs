@@ -25,8 +25,11 @@ public sealed class FirstRunTests : IDisposable
             _ => null,
         }));
 
-    [Fact]
-    public void Without_a_display_the_window_is_not_attempted_and_the_game_exits_7_with_a_message()
+    [Theory]
+    [InlineData(null)]
+    // A display named but not there (no X server on that number) crashed the window library once.
+    [InlineData(":987654")]
+    public void Without_a_display_the_window_is_not_attempted_and_the_game_exits_7_with_a_message(string? display)
     {
         var save = _folder.File("save.db");
         var start = new ProcessStartInfo("dotnet", [Window.RepoPaths.DesktopDll(), "--save", save])
@@ -36,6 +39,7 @@ public sealed class FirstRunTests : IDisposable
         };
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is not null) start.Environment["DISPLAY"] = display;
         using var process = Process.Start(start)!;
         var error = process.StandardError.ReadToEnd();
         process.WaitForExit();

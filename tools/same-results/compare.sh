@@ -15,7 +15,7 @@ here="$root/tools/same-results"
 base="${1:-main}"
 changed="${2:-}"
 work="$(mktemp -d /tmp/same-results.XXXXXX)"
-trap 'git -C "$root" worktree remove --force "$work/base-src" >/dev/null 2>&1 || true' EXIT
+trap 'for src in "$work/base-src" "$work/changed-src"; do git -C "$root" worktree remove --force "$src" >/dev/null 2>&1 || true; done' EXIT
 
 build() { # revision-or-empty, output folder
   local src="$root"

@@ -12,9 +12,6 @@ internal sealed class OverlapDeferral<T>(Action<T> draw)
     private readonly List<(T Item, Rectangle Bounds)> _held = new();
     private Rectangle _union;
 
-    /// <summary>Number of draws held back.</summary>
-    public int Held => _held.Count;
-
     /// <summary>Holds back a draw that covers at most <paramref name="bounds"/>.</summary>
     public void Defer(T item, Rectangle bounds)
     {

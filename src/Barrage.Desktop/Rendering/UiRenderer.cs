@@ -227,10 +227,17 @@ internal sealed class UiRenderer
     /// <summary>A flat image: the filled share of its rectangle, shaded by its flipbook frame.</summary>
     internal static void DrawImage(UiImage image, Rectangle r)
     {
-        if (image.Color.A == 0) return;
+        if (FilledPart(image, r, out var part, out var colour)) Raylib.DrawRectangleRec(part, colour);
+    }
+
+    /// <summary>The filled share of an image drawn in <paramref name="r"/> and its colour; false when nothing shows.</summary>
+    internal static bool FilledPart(UiImage image, Rectangle r, out Rectangle part, out Color colour)
+    {
+        (part, colour) = (default, default);
+        if (image.Color.A == 0) return false;
         var fill = Math.Clamp(image.FillAmount, 0f, 1f);
-        if (fill <= 0f) return;
-        var colour = Palette.Of(image.Color);
+        if (fill <= 0f) return false;
+        colour = Palette.Of(image.Color);
         if (image.Frames > 1)
         {
             // Without art, frames are told apart by a gentle pulse of brightness.
@@ -238,9 +245,9 @@ internal sealed class UiRenderer
             colour = Palette.Darken(colour, 0.75f + 0.25f * (0.5f + 0.5f * MathF.Cos(phase)));
         }
 
-        var part = image.Direction == FillDirection.BottomToTop
+        part = image.Direction == FillDirection.BottomToTop
             ? new Rectangle(r.X, r.Y + r.Height * (1f - fill), r.Width, r.Height * fill)
             : new Rectangle(image.FlipX ? r.X + r.Width * (1f - fill) : r.X, r.Y, r.Width * fill, r.Height);
-        Raylib.DrawRectangleRec(part, colour);
+        return true;
     }
 }

@@ -36,7 +36,7 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
     private HashSet<UiElement> _shownBefore = new();
 
     /// <summary>One element on the screen this frame: its rectangle in reference pixels and its scale.</summary>
-    private readonly record struct Placed(UiElement Element, Rectangle Box, Vector2 Centre, float Scale, TextLayout? Layout);
+    private readonly record struct Placed(UiElement Element, Rectangle Box, Vector2 Centre, float Scale, TextLayout? Layout, bool ShownBefore = false);
 
     /// <summary>
     /// Finds and places the world elements of <paramref name="ui"/> seen through <paramref name="view"/> in a window of
@@ -44,10 +44,10 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
     /// </summary>
     public void Prepare(UiModel ui, WorldView view, ScreenFit fit)
     {
-        Collect(ui.WorldElements, view);
-        FindPanels(ui);
         (_shown, _shownBefore) = (_shownBefore, _shown);
         _shown.Clear();
+        Collect(ui.WorldElements, view);
+        FindPanels(ui);
         _fit = fit;
 
         _barSpace.Clear();
@@ -61,7 +61,11 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
     /// <summary>Draws what the last <see cref="Prepare"/> placed: bars, then captions, then labels on a strip.</summary>
     public void Draw(QuadBatch batch)
     {
-        foreach (var p in _placedBars) DrawBar((UiImage)p.Element, p.Box);
+        // Bars are plain rectangles of raylib's shape texture, drawn as its rectangles are, but in one batch.
+        var shape = Raylib.GetShapesTexture();
+        var white = Raylib.GetShapesTextureRectangle();
+        foreach (var p in _placedBars) DrawBar(batch, shape, white, (UiImage)p.Element, p.Box);
+        batch.Flush();
         // Caption sprites hold premultiplied colour.
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _unpainted.Clear();
@@ -111,7 +115,7 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
                     if (image.Color.A == 0 && image.Background.A == 0) continue;
                     var size = image.Size * scale;
                     var box = new Rectangle(centre - size / 2f, size);
-                    if (OnScreen(box)) _bars.Add(new Placed(e, box, centre, scale, null));
+                    if (OnScreen(box)) _bars.Add(new Placed(e, box, centre, scale, null, _shownBefore.Contains(e)));
                     break;
                 case Label label:
                     if (label.Text.Length == 0 || label.Color.A == 0) continue;
@@ -121,7 +125,7 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
                     // A crowd's captions mostly lose their place to others: they are measured only when placed.
                     if (!label.OverScreen && label.Background.A == 0)
                     {
-                        _captions.Add(new Placed(e, default, centre, scale, null));
+                        _captions.Add(new Placed(e, default, centre, scale, null, _shownBefore.Contains(e)));
                         break;
                     }
 
@@ -178,7 +182,7 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
             {
                 // An unmirrored box holds its centre: where that is taken, the box cannot be placed (in a crowd most
                 // cannot, and are turned away before being measured).
-                if ((item.Scale >= 0f && space.Taken(item.Centre)) || _shownBefore.Contains(item.Element) != before) continue;
+                if (item.ShownBefore != before || (item.Scale >= 0f && space.Taken(item.Centre))) continue;
                 var p = item;
                 if (p.Layout is null && p.Element is Label label)
                 {
@@ -208,12 +212,15 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
     /// A bar: its background, then the filled share (an image's fill rule as on the screen). A full bar in an opaque
     /// colour hides its background, so that is not drawn (a crowd's bars are mostly full).
     /// </summary>
-    private static void DrawBar(UiImage image, Rectangle r)
+    private static void DrawBar(QuadBatch batch, Texture2D shape, Rectangle white, UiImage image, Rectangle r)
     {
         var hidden = image.Color.A == 255 && image.FillAmount >= 1f;
-        if (image.Background.A > 0 && !hidden) Raylib.DrawRectangleRec(r, Palette.Of(image.Background));
-        UiRenderer.DrawImage(image, r);
+        if (image.Background.A > 0 && !hidden) Rect(batch, shape, white, r, Palette.Of(image.Background));
+        if (UiRenderer.FilledPart(image, r, out var part, out var colour)) Rect(batch, shape, white, part, colour);
     }
+
+    private static void Rect(QuadBatch batch, Texture2D shape, Rectangle white, Rectangle r, Color colour) =>
+        batch.Add(shape, white, new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f), r.Width, r.Height, 0f, colour);
 
     // The top left of the box a caption's lines are aligned in.
     private static Vector2 CaptionTopLeft(Label label, in Placed p) =>

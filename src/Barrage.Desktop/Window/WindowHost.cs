@@ -20,15 +20,17 @@ public static class WindowHost
     /// <summary>Runs the window until it is closed (or the screenshot is taken); returns the process exit code.</summary>
     public static int Run(GameSession session, WindowOptions options)
     {
-        if (!DisplayCheck.Available(Environment.GetEnvironmentVariable))
-        {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
-            options.Log.LogError("{Message}", DisplayCheck.NoDisplayMessage);
-            return CommandLine.ExitCodes.NoDisplay;
-        }
+        var displayProblem = DisplayCheck.Problem(Environment.GetEnvironmentVariable);
+        using var window = Open(options.Title, options.FontsDirectory, displayProblem);
+        return window?.Run(session, options, paintedAhead: null, firstStepped: null) ?? NoWindow(displayProblem, options);
+    }
 
-        using var window = Open(options.Title, options.FontsDirectory);
-        return window?.Run(session, options, paintedAhead: null, firstStepped: null) ?? 1;
+    /// <summary>The exit code of a run whose window did not open, with the missing display in the log.</summary>
+    internal static int NoWindow(Task<string?> displayProblem, WindowOptions options)
+    {
+        if (displayProblem.GetAwaiter().GetResult() is not { } problem) return 1;
+        options.Log.LogError("{Message}", problem);
+        return CommandLine.ExitCodes.NoDisplay;
     }
 
     /// <summary>
@@ -45,19 +47,28 @@ public static class WindowHost
     }
 
     /// <summary>
-    /// Opens the window, loads the font and prepares the renderer (a display must be available); null when the window
-    /// could not be opened. The game may be built meanwhile on another thread: nothing here touches it. The window
-    /// stays hidden until its first frame is drawn, so a start refused meanwhile never shows one.
+    /// Opens the window, loads the font and prepares the renderer; null when the window could not be opened, or when
+    /// <paramref name="displayProblem"/> (from <see cref="DisplayCheck.Problem"/>) says there is no display to open
+    /// it on. The game may be built meanwhile on another thread: nothing here touches it. The window stays hidden
+    /// until its first frame is drawn, so a start refused meanwhile never shows one.
     /// </summary>
-    internal static OpenWindow? Open(string title, string fontsDirectory)
+    internal static OpenWindow? Open(string title, string fontsDirectory, Task<string?> displayProblem)
     {
         // The font's glyphs are rasterised while the window opens; only the upload needs the window. Reading the
         // process's start time takes a while too.
         var font = Task.Run(() => FontAtlas.Rasterize(fontsDirectory));
         var stats = Task.Run(() => new FrameStats(SinceLaunch(), keepAll: false));
+        // The window library crashes the process on a display that is not there.
+        if (displayProblem.GetAwaiter().GetResult() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return null;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         using (Platform.GlDriverWarmup.Start()) Raylib.InitWindow(Width, Height, title);
+        DisplayCheck.ReleaseAnswer();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("the window could not be opened (is a display available?)");

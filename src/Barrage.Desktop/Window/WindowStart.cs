@@ -12,6 +12,7 @@ internal sealed class WindowStart
 {
     private readonly TaskCompletionSource<Game?> _game = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource<int> _ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly Task<string?> _displayProblem = DisplayCheck.Problem(Environment.GetEnvironmentVariable);
 
     /// <summary>A built game ready for its first frame.</summary>
     private sealed record Game(GameSession Session, WindowOptions Options, PaintedPage Painted, int FirstStepped);
@@ -66,10 +67,10 @@ internal sealed class WindowStart
     // The window is closed (and its report printed) before the game's thread hears the exit code and closes the save.
     private int RunWhenBuilt()
     {
-        using var window = WindowHost.Open(WindowOptions.GameTitle, Rendering.SceneRenderer.BundledFontsDirectory);
+        using var window = WindowHost.Open(WindowOptions.GameTitle, Rendering.SceneRenderer.BundledFontsDirectory, _displayProblem);
         window?.Warm();
         if (_game.Task.GetAwaiter().GetResult() is not { } game) return 0;
-        return window?.Run(game.Session, game.Options, game.Painted, game.FirstStepped) ?? 1;
+        return window?.Run(game.Session, game.Options, game.Painted, game.FirstStepped) ?? WindowHost.NoWindow(_displayProblem, game.Options);
     }
 
     /// <summary>

@@ -9,6 +9,15 @@ public sealed class DisplayFactAttribute : FactAttribute
     }
 }
 
+/// <summary>A table of cases that needs a display, skipped as <see cref="DisplayFactAttribute"/> is.</summary>
+public sealed class DisplayTheoryAttribute : TheoryAttribute
+{
+    public DisplayTheoryAttribute()
+    {
+        if (Display.Command is null) Skip = "needs a display: no DISPLAY is set and xvfb-run is not installed (apt-get install xvfb xauth libgl1-mesa-dri)";
+    }
+}
+
 /// <summary>How to start a program with a display: directly when DISPLAY is set, else under xvfb-run.</summary>
 internal static class Display
 {

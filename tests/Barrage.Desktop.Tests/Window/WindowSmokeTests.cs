@@ -49,7 +49,12 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
     }
 
     /// <summary>Runs the built desktop program with a display; its exit code and its output.</summary>
-    internal static (int Code, string Log) RunDesktop(params string[] args)
+    internal static (int Code, string Log) RunDesktop(params string[] args) =>
+        // The start-up profile of a test run stays out of the user's cache folder.
+        RunDesktopWithCache(Path.Combine(Path.GetTempPath(), "barrage-test-cache"), args);
+
+    /// <summary><see cref="RunDesktop"/> with <paramref name="cacheHome"/> as the cache folder.</summary>
+    internal static (int Code, string Log) RunDesktopWithCache(string cacheHome, params string[] args)
     {
         var start = new ProcessStartInfo(Display.Command!.Length > 0 ? Display.Command[0] : "dotnet")
         {
@@ -57,8 +62,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        // The start-up profile of a test run stays out of the user's cache folder.
-        start.Environment["XDG_CACHE_HOME"] = Path.Combine(Path.GetTempPath(), "barrage-test-cache");
+        start.Environment["XDG_CACHE_HOME"] = cacheHome;
         foreach (var a in Display.Command.Skip(1)) start.ArgumentList.Add(a);
         if (Display.Command.Length > 0) start.ArgumentList.Add("dotnet");
         start.ArgumentList.Add("exec");

@@ -55,4 +55,30 @@ public sealed class WindowStartTests : IDisposable
             Assert.Contains("in use by another copy of the game", log);
         }
     }
+
+    [DisplayTheory]
+    [InlineData("damaged")]
+    [InlineData("not a folder")]
+    public void A_damaged_or_unusable_start_up_profile_still_lets_the_window_start(string kind)
+    {
+        var cache = _folder.File("cache");
+        Directory.CreateDirectory(cache);
+        var profiles = Path.Combine(cache, "barrage");
+        if (kind == "damaged")
+        {
+            Directory.CreateDirectory(profiles);
+            var name = StartupProfile.FileName(Path.GetDirectoryName(RepoPaths.DesktopDll()) + Path.DirectorySeparatorChar);
+            File.WriteAllBytes(Path.Combine(profiles, name), [.. Enumerable.Range(0, 4096).Select(i => (byte)(i * 37))]);
+        }
+        else
+        {
+            File.WriteAllText(profiles, "");
+        }
+
+        var (code, log) = WindowSmokeTests.RunDesktopWithCache(cache, "--save", _folder.File("save.db"),
+            "--screenshot", _folder.File("x.png"), "--seconds", "0.5");
+
+        Assert.True(code == 0, $"exit code {code}\n{log}");
+        Assert.True(File.Exists(_folder.File("x.png")), log);
+    }
 }
