@@ -214,10 +214,12 @@ public class ContactsHashedSearchTests
     }
 
     [Theory]
-    [InlineData(1, 1000, 1000f, 5f)]   // thinly spread circles, as a field of drifting ones
-    [InlineData(2, 400, 2500f, 20f)]   // buckets shared by far-apart cells
-    [InlineData(3, 50, 3000f, 400f)]   // queries wider than there are entries: everyone after is visited
-    public void A_hashed_grid_search_of_itself_visits_what_each_entrys_own_query_would_in_the_same_order(int seed, int count, float spread, float maxHalf)
+    [InlineData(1, 1000, 800f, 5f, true)]    // thinly spread circles, as a field of drifting ones
+    [InlineData(2, 400, 2500f, 20f, false)]  // buckets shared by far-apart cells, too many cells to index by rows
+    [InlineData(3, 50, 3000f, 400f, false)]  // queries wider than there are entries: everyone after is visited
+    [InlineData(4, 400, 700f, 20f, true)]    // buckets shared by far-apart cells, indexed by rows
+    [InlineData(5, 50, 2300f, 400f, true)]   // wide queries, indexed by rows
+    public void A_hashed_grid_search_of_itself_visits_what_each_entrys_own_query_would_in_the_same_order(int seed, int count, float spread, float maxHalf, bool rowIndexed)
     {
         var random = new GameRandom(seed);
         var shapes = new WorldShape[count];
@@ -238,6 +240,7 @@ public class ContactsHashedSearchTests
         var grid = new CellGrid();
         grid.Build(members, count, shapes);
         Assert.True(grid.Hashed);
+        Assert.Equal(rowIndexed, grid.RowIndexed);
         var reach = new Vector2(ContactWorld.ContactSkin);
         var found = new List<(int, int)>();
         var recorder = new Recorder(found);

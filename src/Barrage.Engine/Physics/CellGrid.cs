@@ -38,6 +38,9 @@ internal sealed class CellGrid
     private float[] _reachX = Array.Empty<float>();
     private float[] _reachY = Array.Empty<float>();
     private int[] _large = Array.Empty<int>();
+    private int[] _rowStart = Array.Empty<int>();
+    private int[] _rowOrder = Array.Empty<int>();
+    private bool _rowIndexed;
     private int _largeCount;
     private float _queryHalf;
     private float _inverseCell = 1f;
@@ -53,6 +56,9 @@ internal sealed class CellGrid
 
     /// <summary>True when the cells are hashed (centres spread thinly) rather than stored row by row.</summary>
     public bool Hashed => _hashed;
+
+    /// <summary>True when hashed cells also have the row-by-row index that the search of the grid against itself reads.</summary>
+    public bool RowIndexed => _rowIndexed;
 
     /// <summary>The largest half width or height of the colliders in the grid.</summary>
     public float MaxHalf { get; private set; }
@@ -119,6 +125,12 @@ internal sealed class CellGrid
         int keys;
         var denseCells = n == 0 ? 1 : ((long)maxX - minX + 1) * ((long)maxY - minY + 1);
         _hashed = denseCells > 4L * n + 1024;
+        // A hashed grid whose box of cells is still small enough also gets a row-by-row index of its entries.
+        _rowIndexed = _hashed && denseCells <= 16L * n + 4096;
+        _originX = minX;
+        _originY = minY;
+        _width = n == 0 ? 1 : maxX - minX + 1;
+        _height = n == 0 ? 1 : maxY - minY + 1;
         if (_hashed)
         {
             keys = 16;
@@ -128,10 +140,6 @@ internal sealed class CellGrid
         else
         {
             keys = (int)denseCells;
-            _originX = minX;
-            _originY = minY;
-            _width = n == 0 ? 1 : maxX - minX + 1;
-            _height = n == 0 ? 1 : maxY - minY + 1;
         }
 
         if (_start.Length < keys + 1) _start = new int[Math.Max(keys + 1, _start.Length * 2)];
@@ -147,8 +155,10 @@ internal sealed class CellGrid
 
         // Counting sort: after the running sum [key] is the end of that key's run; placing back to front moves it to
         // the start, and the members keep their order inside each run (results stay deterministic). Only the place of
-        // each entry is scattered; the entries' data are then gathered in entry order.
-        for (var key = 1; key < keys; key++) start[key] += start[key - 1];
+        // each entry is scattered; the entries' data are then gathered in entry order. The sum is kept in a local:
+        // adding in place would wait on the store before each add.
+        var sum = 0;
+        for (var key = 0; key < keys; key++) start[key] = sum += start[key];
         start[keys] = n;
         var from = _scratchOrder.AsSpan(0, n);
         for (var k = n - 1; k >= 0; k--) from[--start[scratchKey[k]]] = k;
@@ -183,10 +193,34 @@ internal sealed class CellGrid
             else AddLarge(at);
         }
 
+        if (_rowIndexed) IndexRows((int)denseCells);
+
         // Visiting every large entry costs each query; worth it only while they are few.
         _queryHalf = MaxHalf;
         if (_hashed || _largeCount > 8) _largeCount = 0;
         else _queryHalf = rest;
+    }
+
+    // Most buckets of a thinly spread field hold entries of other cells that share them, and a query would sort those
+    // out one by one. This index lists the entries cell by cell, row by row over the box of cells, each cell's in
+    // ascending order: a query then reads one short run per row, and finds the same entries in the same order.
+    private void IndexRows(int cells)
+    {
+        var n = Count;
+        Grow(ref _rowOrder, n);
+        if (_rowStart.Length < cells + 1) _rowStart = new int[Math.Max(cells + 1, _rowStart.Length * 2)];
+        var start = _rowStart.AsSpan(0, cells + 1);
+        start.Clear();
+        var cellX = _cellX.AsSpan(0, n);
+        var cellY = _cellY.AsSpan(0, n);
+        var order = _rowOrder.AsSpan(0, n);
+        int originX = _originX, originY = _originY, width = _width;
+        for (var at = 0; at < n; at++) start[(cellY[at] - originY) * width + (cellX[at] - originX)]++;
+        // The running sum kept in a local, as in Build: adding in place would wait on the store before each add.
+        var sum = 0;
+        for (var cell = 0; cell < cells; cell++) start[cell] = sum += start[cell];
+        start[cells] = n;
+        for (var at = n - 1; at >= 0; at--) order[--start[(cellY[at] - originY) * width + (cellX[at] - originX)]] = at;
     }
 
     private void AddLarge(int entry)
@@ -315,6 +349,12 @@ internal sealed class CellGrid
     /// </summary>
     public void VisitPairsHashed<T>(Vector2 reach, ref T visitor) where T : struct, IPairVisitor
     {
+        if (_rowIndexed)
+        {
+            VisitPairsByRows(reach, ref visitor);
+            return;
+        }
+
         var shapes = _shapes.AsSpan(0, Count);
         var inverseCell = _inverseCell;
         for (var k = 0; k < shapes.Length; k++)
@@ -326,6 +366,50 @@ internal sealed class CellGrid
             VisitHashed(k, CellOf(min.X - _queryHalf, inverseCell), CellOf(max.X + _queryHalf, inverseCell),
                 CellOf(min.Y - _queryHalf, inverseCell), CellOf(max.Y + _queryHalf, inverseCell), ref fromEntry);
             visitor = fromEntry.Inner;
+        }
+    }
+
+    // VisitPairsHashed through the row index: the same cells are walked in the same order, minus those outside the
+    // box, which are empty.
+    private void VisitPairsByRows<T>(Vector2 reach, ref T visitor) where T : struct, IPairVisitor
+    {
+        var n = Count;
+        var shapes = _shapes.AsSpan(0, n);
+        var start = _rowStart.AsSpan(0, _width * _height + 1);
+        var order = _rowOrder.AsSpan(0, n);
+        var inverseCell = _inverseCell;
+        var queryHalf = _queryHalf;
+        int originX = _originX, originY = _originY, width = _width, height = _height;
+        for (var k = 0; k < n; k++)
+        {
+            ref readonly var s = ref shapes[k];
+            var min = s.Centre - s.Half - reach;
+            var max = s.Centre + s.Half + reach;
+            var x0 = CellOf(min.X - queryHalf, inverseCell);
+            var x1 = CellOf(max.X + queryHalf, inverseCell);
+            var y0 = CellOf(min.Y - queryHalf, inverseCell);
+            var y1 = CellOf(max.Y + queryHalf, inverseCell);
+            if (((long)x1 - x0 + 1) * ((long)y1 - y0 + 1) > n)
+            {
+                // As VisitHashed: walking the cells would cost more than looking at everyone.
+                for (var m = k + 1; m < n; m++) visitor.Visit(k, m);
+                continue;
+            }
+
+            x0 = Math.Max(x0 - originX, 0);
+            x1 = Math.Min(x1 - originX, width - 1);
+            y0 = Math.Max(y0 - originY, 0);
+            y1 = Math.Min(y1 - originY, height - 1);
+            if (x0 > x1) continue;
+            for (var row = y0; row <= y1; row++)
+            {
+                var end = start[row * width + x1 + 1];
+                for (var at = start[row * width + x0]; at < end; at++)
+                {
+                    var m = order[at];
+                    if (m > k) visitor.Visit(k, m);
+                }
+            }
         }
     }
 
