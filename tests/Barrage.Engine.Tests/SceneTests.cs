@@ -237,6 +237,44 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void The_count_of_looks_below_follows_looks_added_reparenting_and_removal()
+    {
+        // Brute force: the looks on an object and everything still attached under it.
+        static int Counted(GameObject o) => o.Components.Count(c => c is Looks.Look) + o.Children.Sum(Counted);
+        var objects = new List<GameObject>();
+        var host = TestScene.Load(s =>
+        {
+            for (var i = 0; i < 12; i++) objects.Add(s.Add(new GameObject($"o{i}")));
+        });
+        var random = new Random(7);
+        for (var step = 0; step < 300; step++)
+        {
+            var o = objects[random.Next(objects.Count)];
+            switch (random.Next(5))
+            {
+                case 0: o.Add(new Looks.Look()); break;
+                case 1 or 2:
+                    var parent = objects[random.Next(objects.Count)];
+                    // No cycles: a parent may not sit below the child.
+                    var below = false;
+                    for (var p = parent; p is not null; p = p.Parent) below |= p == o;
+                    if (!below) o.SetParent(random.Next(4) == 0 ? null : parent);
+                    break;
+                case 3: o.AddChild(new GameObject("new")).Add(new Looks.Look()); break;
+                case 4 when step % 10 == 0:
+                    host.Scene.Remove(o);
+                    host.Steps();
+                    objects.Remove(o);
+                    break;
+            }
+
+            foreach (var x in objects.Where(x => !x.IsGone)) Assert.Equal(Counted(x), x.LooksBelow);
+        }
+
+        Assert.Contains(objects, x => x.Children.Count > 0 && x.LooksBelow > 0);
+    }
+
+    [Fact]
     public void A_follower_keeps_the_targets_position_but_not_its_turning()
     {
         GameObject? target = null, follower = null;

@@ -27,6 +27,12 @@ internal sealed class LookRenderer(LookAtlas atlas)
 
     private Item[] _items = new Item[1024];
     private long[] _order = new long[1024];
+    private Item[] _sortedItems = new Item[1024];
+    private long[] _sortedOrder = new long[1024];
+    private readonly int[] _layerStarts = new int[LayerSpan + 1];
+
+    // Looks use a few neighbouring layers: within this many, they are sorted by counting.
+    private const int LayerSpan = 64;
     private int _count;
 
     // The crowded layer (most looks) of this frame and of the frame before, compared look by look, and which of
@@ -73,7 +79,7 @@ internal sealed class LookRenderer(LookAtlas atlas)
         _piles.Clear();
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++) Collect(roots[i], Placement.Root(roots[i]), view, pixelScale);
-        Array.Sort(_order, _items, 0, _count);
+        SortByLayer();
         _first = _count > 0 && CoversScreen(_items[0]) ? 1 : 0;
         FindCrowd();
         return _first == 1 ? Palette.Of(_items[0].Key.Fill) with { A = _items[0].Alpha } : null;
@@ -142,6 +148,45 @@ internal sealed class LookRenderer(LookAtlas atlas)
         _heldLength = length;
         _heldLayer = _crowdLayer;
         return _heldCount > 0;
+    }
+
+    // Orders the looks by layer, keeping the order of discovery within a layer (what sorting by the keys gives); by
+    // counting when the layers lie close together, as they do, which is cheaper for a crowd's thousands of looks.
+    private void SortByLayer()
+    {
+        if (_count == 0) return;
+        int low = int.MaxValue, high = int.MinValue;
+        for (var i = 0; i < _count; i++)
+        {
+            var layer = (int)(_order[i] >> 32);
+            low = Math.Min(low, layer);
+            high = Math.Max(high, layer);
+        }
+
+        if ((long)high - low >= LayerSpan)
+        {
+            Array.Sort(_order, _items, 0, _count);
+            return;
+        }
+
+        if (_sortedItems.Length < _items.Length)
+        {
+            _sortedItems = new Item[_items.Length];
+            _sortedOrder = new long[_items.Length];
+        }
+
+        Array.Clear(_layerStarts);
+        for (var i = 0; i < _count; i++) _layerStarts[(int)(_order[i] >> 32) - low + 1]++;
+        for (var l = 1; l <= LayerSpan; l++) _layerStarts[l] += _layerStarts[l - 1];
+        for (var i = 0; i < _count; i++)
+        {
+            var to = _layerStarts[(int)(_order[i] >> 32) - low]++;
+            _sortedItems[to] = _items[i];
+            _sortedOrder[to] = _order[i];
+        }
+
+        (_items, _sortedItems) = (_sortedItems, _items);
+        (_order, _sortedOrder) = (_sortedOrder, _order);
     }
 
     // Finds the layer with the most looks and compares its looks one by one with that layer's in the frame before
@@ -220,38 +265,11 @@ internal sealed class LookRenderer(LookAtlas atlas)
             && item.Centre.X + half.X >= Canvas.Reference.X && item.Centre.Y + half.Y >= Canvas.Reference.Y;
     }
 
-    /// <summary>
-    /// Where an object is in the world, worked out from its parent's on the way down the tree: the same sums as the
-    /// object's own getters, without walking back up to the root for every look.
-    /// </summary>
-    internal readonly record struct Placement(Vector3 Position, Rotation Rotation, float Scale)
-    {
-        /// <summary>The placement of a root object.</summary>
-        public static Placement Root(GameObject o) => new(o.LocalPosition, o.LocalRotation, o.LocalScale);
-
-        /// <summary>The placement of any object, worked out down from its root in one walk (its own getters walk up again at every level).</summary>
-        public static Placement Of(GameObject o) => o.Parent is { } parent ? Of(parent).Child(o) : Root(o);
-
-        /// <summary>The placement of <paramref name="o"/>, a child of the object placed here.</summary>
-        public Placement Child(GameObject o)
-        {
-            var local = o.LocalPosition;
-            var turned = Rotation.Apply(new Vector2(local.X, local.Y)) * Scale;
-            return new Placement(new Vector3(Position.X + turned.X, Position.Y + turned.Y, Position.Z + local.Z),
-                o.LocalRotation.Then(Rotation), Scale * o.LocalScale);
-        }
-    }
-
     private void Collect(GameObject o, in Placement at, WorldView view, float pixelScale)
     {
-        if (!o.ActiveSelf || o.IsGone) return;
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not Look look) continue;
-            if (look is { Visible: true } && look.Fill.A > 0) Add(look, at, view, pixelScale);
-            break;
-        }
+        // Most of a crowd's objects hold no look (bars, captions and their holders): their subtrees are not walked.
+        if (o.LooksBelow == 0 || !o.ActiveSelf || o.IsGone) return;
+        if (o.Look is { Visible: true } look && look.Fill.A > 0) Add(look, at, view, pixelScale);
 
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) Collect(children[i], at.Child(children[i]), view, pixelScale);

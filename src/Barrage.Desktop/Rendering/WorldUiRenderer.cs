@@ -97,7 +97,7 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
         _plates.Clear();
         _overScreen.Clear();
         GameObject? lastParent = null;
-        var parentAt = default(LookRenderer.Placement);
+        var parentAt = default(Placement);
         for (var i = 0; i < elements.Count; i++)
         {
             var e = elements[i];
@@ -105,8 +105,8 @@ internal sealed class WorldUiRenderer(FontAtlas font, TextLayoutCache layouts, S
             var o = e.GameObject;
             // A bar and its caption usually share a parent: its place is worked out once for both.
             var parent = o.Parent;
-            if (parent is not null && parent != lastParent) (lastParent, parentAt) = (parent, LookRenderer.Placement.Of(parent));
-            var at = parent is null ? LookRenderer.Placement.Root(o) : parentAt.Child(o);
+            if (parent is not null && parent != lastParent) (lastParent, parentAt) = (parent, Placement.Of(parent));
+            var at = parent is null ? Placement.Root(o) : parentAt.Child(o);
             var scale = view.Zoom * at.Scale;
             var centre = view.ToScreen(new Vector2(at.Position.X, at.Position.Y));
             switch (e)

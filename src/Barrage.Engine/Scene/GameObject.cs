@@ -212,11 +212,13 @@ public sealed class GameObject
         var worldRot = Rotation;
         var worldScale = WorldScale;
         _parent?._children.Remove(this);
+        _parent?.CountLooks(-LooksBelow);
         _parent = parent;
         if (parent is not null)
         {
             if (ReferenceEquals(parent._children, NoChildren)) parent._children = new List<GameObject>();
             parent._children.Add(this);
+            parent.CountLooks(LooksBelow);
         }
 
         RefreshActiveInHierarchy();
@@ -236,6 +238,11 @@ public sealed class GameObject
     {
         component.GameObject = this;
         _components.Add(component);
+        if (component is Looks.Look look)
+        {
+            Look ??= look;
+            CountLooks(1);
+        }
         if (component is Behaviour b && (StepOverrides.Stays(b) & ~Stays) != 0)
         {
             Stays |= StepOverrides.Stays(b);
@@ -253,6 +260,18 @@ public sealed class GameObject
     {
         child.SetParent(this, keepWorldPosition: false);
         return child;
+    }
+
+    /// <summary>The first look added to this object, or null (the one that is drawn).</summary>
+    public Looks.Look? Look { get; private set; }
+
+    /// <summary>The number of looks on this object and below it: a drawing walk skips subtrees without any.</summary>
+    public int LooksBelow { get; private set; }
+
+    private void CountLooks(int change)
+    {
+        if (change == 0) return;
+        for (var o = this; o is not null; o = o._parent) o.LooksBelow += change;
     }
 
     /// <summary>The components of this object.</summary>
@@ -311,6 +330,7 @@ public sealed class GameObject
     internal void DetachFromParent()
     {
         _parent?._children.Remove(this);
+        _parent?.CountLooks(-LooksBelow);
         _parent = null;
         RefreshActiveInHierarchy();
     }

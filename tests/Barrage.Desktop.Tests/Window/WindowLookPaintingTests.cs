@@ -172,7 +172,7 @@ public sealed class WindowLookPaintingTests
         var middle = root.AddChild(new GameObject("middle") { LocalPosition = new Vector3(10f, 4f, 0.5f), LocalRotation = Rotation.FromDegrees(-80f), LocalScale = 0.7f });
         var leaf = middle.AddChild(new GameObject("leaf") { LocalPosition = new Vector3(-6f, 13f, 0f), LocalRotation = Rotation.FromDegrees(200f), LocalScale = 2f });
 
-        var placed = LookRenderer.Placement.Root(root);
+        var placed = Placement.Root(root);
         foreach (var o in new[] { root, middle, leaf })
         {
             if (o != root) placed = placed.Child(o);
@@ -180,8 +180,39 @@ public sealed class WindowLookPaintingTests
             Assert.Equal(o.Position, placed.Position);
             Assert.Equal(o.Rotation, placed.Rotation);
             Assert.Equal(o.WorldScale, placed.Scale);
-            Assert.Equal(placed, LookRenderer.Placement.Of(o));
+            Assert.Equal(placed, Placement.Of(o));
         }
+    }
+
+    [Theory]
+    [InlineData(new[] { 3, 9, 3, 5, 9, 3, 11, 9 })]
+    [InlineData(new[] { -200, 9, 500, 9, -200, 0, 9, 500 })]
+    public void Looks_are_drawn_by_layer_and_in_scene_order_within_a_layer(int[] layers)
+    {
+        // Every other look sits two levels below an object without one; a hidden object's look is not drawn.
+        var services = new EngineServices(new Engine.Storage.MemoryPreferenceStore(),
+            new Engine.Timing.ManualClock(DateTime.UnixEpoch), new Engine.Logging.LogBook(), new Engine.Timing.GameRandom(1),
+            new Engine.Platform.RecordingPlatform());
+        var host = new SceneHost(s =>
+        {
+            for (var i = 0; i < layers.Length; i++)
+            {
+                var o = s.Add(new GameObject($"o{i}"));
+                var holder = o.AddChild(new GameObject("holder"));
+                var at = i % 2 == 0 ? o : holder.AddChild(new GameObject("leaf"));
+                at.Add(new Look { Shape = LookShape.Box, Size = new Vector2(8f), Fill = Rgba.Hex((uint)i), Layer = layers[i] });
+            }
+
+            var hidden = s.Add(new GameObject("hidden"));
+            hidden.Add(new Look { Shape = LookShape.Box, Size = new Vector2(8f), Fill = Rgba.Hex(0xFF), Layer = 0 });
+            hidden.SetActive(false);
+        }, services);
+        host.Load();
+
+        var looks = new LookRenderer(new LookAtlas());
+        looks.Collect(host.Scene, WorldView.Of(null), 1f);
+        var expected = Enumerable.Range(0, layers.Length).OrderBy(i => layers[i]).ToArray();
+        Assert.Equal(expected, looks.KeysToPaint().Select(k => (int)k.Fill.B).ToArray());
     }
 
     [Fact]
