@@ -30,7 +30,6 @@ internal static class StartupTimes
         lock (Marks)
         {
             if (_begin == 0) return;
-            // A plain loop: the window loop marks its first frame's steps every frame, and a lambda would allocate each time.
             foreach (var (marked, _) in Marks)
                 if (marked == step) return;
             Marks.Add((step, now));

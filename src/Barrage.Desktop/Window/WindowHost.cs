@@ -168,7 +168,7 @@ public static class WindowHost
             }
 
             var updated = clock.Elapsed.TotalSeconds;
-            StartupTimes.Mark("first update");
+            if (first) StartupTimes.Mark("first update");
             if (drawn) Raylib.SwapScreenBuffer();
 
             // Shown as the game's first frame is drawn: a window's pixels are only sure to be drawn while it shows.
@@ -176,7 +176,7 @@ public static class WindowHost
             Raylib.BeginDrawing();
             renderer.Draw(session.Scene, fit, input.Pointer, now);
             if (showStats) renderer.DrawNote(stats.Live);
-            StartupTimes.Mark("first draw");
+            if (first) StartupTimes.Mark("first draw");
             var shot = options.ScreenshotPath is { } path && now >= options.Seconds ? Screenshot.Save(path) : (bool?)null;
             Rlgl.DrawRenderBatchActive();
             // The first frame is shown at once; later ones are rasterised while the game steps (see GlFlush).
@@ -184,7 +184,7 @@ public static class WindowHost
             if (drawn) flush!.Run();
             else Raylib.SwapScreenBuffer();
             var workEnd = clock.Elapsed.TotalSeconds;
-            StartupTimes.Mark("first swap");
+            if (first) StartupTimes.Mark("first swap");
             // The first frame's length is the time since the loop began; after that, start to start.
             stats.Add(first ? workEnd - now : dt, workEnd - now, updated - now);
             stats.Sprites = renderer.LooksDrawn;
