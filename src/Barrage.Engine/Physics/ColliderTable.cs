@@ -28,7 +28,7 @@ internal sealed class ColliderTable
     public object?[] Owners = new object?[64];
 
     /// <summary>The stay handlers of the objects each collider's events reach (its own and its body's).</summary>
-    public Scene.StayHandlers[] Hears = new Scene.StayHandlers[64];
+    public ContactHandlers[] Hears = new ContactHandlers[64];
 
     /// <summary>The group each collider is in.</summary>
     public int[] GroupOf = new int[64];
@@ -102,7 +102,7 @@ internal sealed class ColliderTable
 
     /// <summary>Looks up (again) which stay handlers the events of <paramref name="id"/> reach.</summary>
     public void FindHears(int id) =>
-        Hears[id] = Colliders[id]!.GameObject.Stays | (Bodies[id]?.GameObject.Stays ?? Scene.StayHandlers.None);
+        Hears[id] = ContactListeners.StaysOf(Colliders[id]!.GameObject) | ContactListeners.StaysOf(Bodies[id]?.GameObject);
 
     /// <summary>True when each collider's layer is in the other's mask.</summary>
     public bool Meet(int a, int b) => (Masks[a] & LayerBits[b]) != 0 && (Masks[b] & LayerBits[a]) != 0;

@@ -40,7 +40,7 @@ internal sealed class ContactEvents : IContactSink
     /// <summary>Queues one more step of an ongoing contact, unless no object that would hear it handles stays.</summary>
     public void Stay(bool trigger, ColliderTable t, int a, int b)
     {
-        var wanted = trigger ? StayHandlers.Trigger : StayHandlers.Collision;
+        var wanted = trigger ? ContactHandlers.TriggerStay : ContactHandlers.CollisionStay;
         if (((t.Hears[a] | t.Hears[b]) & wanted) == 0) return;
         _contacts.Add(new Event(Phase.Stay, trigger, t.Colliders[a]!, t.Bodies[a], t.Colliders[b]!, t.Bodies[b]));
     }

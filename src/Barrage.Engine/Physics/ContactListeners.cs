@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 using Barrage.Engine.Scene;
 
 namespace Barrage.Engine.Physics;
@@ -28,6 +27,9 @@ internal enum ContactHandlers : byte
 
     /// <summary><see cref="Behaviour.OnCollisionExit"/>.</summary>
     CollisionExit = 32,
+
+    /// <summary>Either stay handler: a touching pair's stay is queued only when some side has one.</summary>
+    Stays = TriggerStay | CollisionStay,
 }
 
 /// <summary>
@@ -54,11 +56,18 @@ internal sealed class ContactListeners
     /// <summary>The handlers of listening behaviour <paramref name="i"/>.</summary>
     public ContactHandlers HandlesAt(int i) => _handles[i];
 
-    /// <summary>Adds <paramref name="b"/> (just added to <paramref name="o"/>) to the object's listeners when it handles a contact event.</summary>
-    public static void Note(GameObject o, Behaviour b)
+    /// <summary>The stay handlers some behaviour of <paramref name="o"/> has.</summary>
+    public static ContactHandlers StaysOf(GameObject? o) => (o?.ContactListeners?.Any ?? ContactHandlers.None) & ContactHandlers.Stays;
+
+    /// <summary>
+    /// Adds <paramref name="b"/> (just added to <paramref name="o"/>) to the object's listeners when it handles a contact
+    /// event; true when it brings a stay handler the object had not had.
+    /// </summary>
+    public static bool Note(GameObject o, Behaviour b)
     {
         var handles = Of(b.GetType());
-        if (handles == ContactHandlers.None) return;
+        if (handles == ContactHandlers.None) return false;
+        var newStays = (handles & ~StaysOf(o) & ContactHandlers.Stays) != 0;
         var listeners = o.ContactListeners ??= new ContactListeners();
         if (listeners.Count == listeners._behaviours.Length)
         {
@@ -70,6 +79,7 @@ internal sealed class ContactListeners
         listeners._handles[listeners.Count] = handles;
         listeners.Count++;
         listeners.Any |= handles;
+        return newStays;
     }
 
     /// <summary>The contact handlers the type overrides.</summary>
@@ -82,7 +92,5 @@ internal sealed class ContactListeners
         | Bit(t, nameof(Behaviour.OnCollisionExit), ContactHandlers.CollisionExit));
 
     private static ContactHandlers Bit(Type type, string method, ContactHandlers bit) =>
-        type.GetMethod(method, BindingFlags.Public | BindingFlags.Instance, [typeof(Collider)])!.DeclaringType != typeof(Behaviour)
-            ? bit
-            : ContactHandlers.None;
+        StepOverrides.Overrides(type, method, typeof(Collider)) ? bit : ContactHandlers.None;
 }

@@ -243,13 +243,7 @@ public sealed class GameObject
             Look ??= look;
             CountLooks(1);
         }
-        if (component is Behaviour b && (StepOverrides.Stays(b) & ~Stays) != 0)
-        {
-            Stays |= StepOverrides.Stays(b);
-            Scene?.Contacts.StayHandlersChanged();
-        }
-
-        if (component is Behaviour listener) Physics.ContactListeners.Note(this, listener);
+        if (component is Behaviour b && Physics.ContactListeners.Note(this, b)) Scene?.Contacts.StayHandlersChanged();
 
         if (Scene is not null) Scene.AttachLive(component);
         return component;
@@ -320,9 +314,6 @@ public sealed class GameObject
 
     /// <summary>True when the scene lists the object among its roots (it was a root when it joined).</summary>
     internal bool IsListedRoot;
-
-    /// <summary>The stay handlers some behaviour of this object has (components are never taken off).</summary>
-    internal StayHandlers Stays;
 
     /// <summary>The behaviours that handle contact events, or null while none does.</summary>
     internal Physics.ContactListeners? ContactListeners;
