@@ -35,6 +35,7 @@ public readonly record struct Rotation(float Z, float W)
     public Rotation Inverse => new(-Z, W);
 
     /// <summary>Turns a vector by this rotation.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public System.Numerics.Vector2 Apply(System.Numerics.Vector2 v)
     {
         // Rotation matrix of a z-quaternion: cos = w²-z², sin = 2zw.
