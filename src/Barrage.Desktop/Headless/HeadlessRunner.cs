@@ -22,10 +22,9 @@ public static class HeadlessRunner
     /// <summary>The fixed frame time: one frame at the game's target rate of 60 per second.</summary>
     public const double FrameTime = 1.0 / 60;
 
-    /// <summary>Frames between commits. A headless run plays some hundred times faster than real time, so it commits
-    /// once every ten game seconds (a few hundredths of a wall second; each commit still one atomic batch) instead of
-    /// after every frame, where the disk and the store's bookkeeping would set the pace.</summary>
-    public const int FramesPerCommit = 600;
+    /// <summary>Frames between commits. A headless run plays far faster than real time, so it commits once a game
+    /// second (each commit still one atomic batch) instead of after every frame, where the disk would set the pace.</summary>
+    public const int FramesPerCommit = 60;
 
     /// <summary>
     /// Runs <paramref name="seconds"/> of game time (or until <paramref name="quitRequested"/> turns true). Each step
