@@ -53,6 +53,9 @@ internal sealed class ContactPairs(ColliderTable? hearing = null)
     /// <summary>Number of ongoing contacts.</summary>
     public int Count => _count;
 
+    /// <summary>The threads that share a crowd's work.</summary>
+    public ContactWorkers Workers { get; set; } = ContactWorkers.Shared;
+
     /// <summary>Makes room for collider ids below <paramref name="idCount"/>.</summary>
     public void EnsureIds(int idCount)
     {
@@ -134,7 +137,7 @@ internal sealed class ContactPairs(ColliderTable? hearing = null)
         }
 
         _untouchedCount = 0;
-        _ongoing.Rebuild(_newKeys, _newSlots, newCount, _firstOf.Length, ref _untouched, ref _untouchedCount);
+        _ongoing.Rebuild(_newKeys, _newSlots, newCount, _firstOf.Length, Workers, ref _untouched, ref _untouchedCount);
     }
 
     // Sorts the new pairs of this step by key: the first note of each gets a NewAt code, a later one Repeat (it is

@@ -60,6 +60,13 @@ public sealed class ContactWorld
     /// <summary>Number of ongoing contacts (pairs).</summary>
     public int ContactCount => _pairs.Count;
 
+    /// <summary>The threads that share a crowd's contact work (any number gives the same results).</summary>
+    internal ContactWorkers Workers
+    {
+        get => _pairs.Workers;
+        set => _pairs.Workers = value;
+    }
+
     /// <summary>
     /// Fills <paramref name="results"/> (cleared first) with every live collider on a layer in <paramref name="mask"/>
     /// that overlaps the circle, at the positions of the last physics step.
@@ -355,7 +362,7 @@ public sealed class ContactWorld
         // earlier of its two entries.
         var pairs = new GridPairVisitor(this, grid);
         if (grid.Hashed) grid.VisitPairsHashed(reach, ref pairs);
-        else if (grid.Count >= CrowdSearch.MinEntries) _crowd.Search(grid, reach, _pairs);
+        else if (grid.Count >= CrowdSearch.MinEntries) _crowd.Search(grid, reach, _pairs, Workers);
         else grid.VisitPairs(reach, ref pairs);
     }
 

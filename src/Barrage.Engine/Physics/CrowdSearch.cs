@@ -27,9 +27,8 @@ internal sealed class CrowdSearch(ColliderTable table) : IChunkJob
     private int _runCount;
 
     /// <summary>Records every touching pair of <paramref name="grid"/>'s entries in <paramref name="pairs"/>, as the one-thread search would.</summary>
-    public void Search(CellGrid grid, Vector2 reach, ContactPairs pairs)
+    public void Search(CellGrid grid, Vector2 reach, ContactPairs pairs, ContactWorkers workers)
     {
-        var workers = ContactWorkers.Shared;
         _runCount = Math.Max(1, Math.Min(grid.Count / MinRunLength, RunsPerThread * (workers.Helpers + 1)));
         if (_runs.Length < _runCount)
         {

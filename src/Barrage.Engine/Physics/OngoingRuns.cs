@@ -99,7 +99,7 @@ internal sealed class OngoingRuns : IChunkJob
     /// new ones (ascending keys, with their slots); the slots of contacts neither met nor ended go to
     /// <paramref name="untouched"/>, in no particular order.
     /// </summary>
-    public void Rebuild(ulong[] newKeys, int[] newSlots, int newCount, int ids, ref int[] untouched, ref int untouchedCount)
+    public void Rebuild(ulong[] newKeys, int[] newSlots, int newCount, int ids, ContactWorkers workers, ref int[] untouched, ref int untouchedCount)
     {
         var size = _count + newCount + Lanes;
         if (_nextPartners.Length < size)
@@ -113,7 +113,6 @@ internal sealed class OngoingRuns : IChunkJob
         _newSlots = newSlots;
         _newCount = newCount;
         _ids = ids;
-        var workers = ContactWorkers.Shared;
         _chunks = _count + newCount >= MinParallel ? Math.Min(ChunksPerThread * (workers.Helpers + 1), ids) : 1;
         if (_chunkOut.Length < _chunks + 1)
         {
