@@ -14,18 +14,26 @@ internal interface IChunkJob
 /// calling thread. Which thread does a chunk never shows in a result: each chunk writes only its own results and the
 /// caller reads them in chunk order, so a step comes out exactly as if done in one thread.
 /// </summary>
+/// <remarks>
+/// The caller never waits for a helper that has not started: under the window the software GL keeps every core busy,
+/// and a helper may wake late. Only chunks taken are waited for; one left for a late helper is done by whoever comes
+/// first, and a helper that comes after the run finds nothing to take.
+/// </remarks>
 internal sealed class ContactWorkers
 {
     /// <summary>The workers every contact layer shares (none on a machine with few cores).</summary>
     public static readonly ContactWorkers Shared = new(HelperCount());
 
+    // A run's number, its chunk count and the next chunk to take, in one word so that a chunk is taken with one
+    // exchange, and only from the run it belongs to.
+    private const int ChunkBits = 20;
+    private const long ChunkMask = (1L << ChunkBits) - 1;
+
     private readonly SemaphoreSlim _go = new(0);
-    private readonly ManualResetEventSlim _done = new(false);
     private readonly object _gate = new();
+    private long _state;
     private IChunkJob? _job;
-    private int _chunks;
-    private int _next;
-    private int _busy;
+    private int _finished;
     private Exception? _failure;
 
     /// <summary>Starts <paramref name="helpers"/> threads that wait for work.</summary>
@@ -52,16 +60,14 @@ internal sealed class ContactWorkers
         try
         {
             _job = job;
-            _chunks = chunks;
-            _next = 0;
+            _finished = 0;
             _failure = null;
-            var helpers = Math.Min(Helpers, chunks - 1);
-            _busy = helpers;
-            _done.Reset();
-            _go.Release(helpers);
+            var run = (Volatile.Read(ref _state) >> (2 * ChunkBits)) + 1;
+            Volatile.Write(ref _state, (run << (2 * ChunkBits)) | ((long)chunks << ChunkBits));
+            _go.Release(Math.Min(Helpers, chunks - 1));
             Work();
-            // Every helper woken checks out before the next run, so none can take a chunk of the wrong one.
-            _done.Wait();
+            var spinner = new SpinWait();
+            while (Volatile.Read(ref _finished) < chunks) spinner.SpinOnce(sleep1Threshold: -1);
             _job = null;
             if (_failure is { } failure) ExceptionDispatchInfo.Throw(failure);
         }
@@ -73,18 +79,24 @@ internal sealed class ContactWorkers
 
     private void Work()
     {
-        var job = _job!;
-        int chunk;
-        while ((chunk = Interlocked.Increment(ref _next) - 1) < _chunks)
+        while (true)
         {
+            var state = Volatile.Read(ref _state);
+            var chunks = (int)((state >> ChunkBits) & ChunkMask);
+            var chunk = (int)(state & ChunkMask);
+            if (chunk >= chunks) return;
+            if (Interlocked.CompareExchange(ref _state, state + 1, state) != state) continue;
+            // The run cannot end before this chunk is done, so its job is still the one set.
             try
             {
-                job.Run(chunk);
+                _job!.Run(chunk);
             }
             catch (Exception e)
             {
                 Interlocked.CompareExchange(ref _failure, e, null);
             }
+
+            Interlocked.Increment(ref _finished);
         }
     }
 
@@ -94,7 +106,6 @@ internal sealed class ContactWorkers
         {
             _go.Wait();
             Work();
-            if (Interlocked.Decrement(ref _busy) == 0) _done.Set();
         }
     }
 
