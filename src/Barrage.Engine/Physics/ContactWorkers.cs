@@ -21,7 +21,7 @@ internal interface IChunkJob
 /// </remarks>
 internal sealed class ContactWorkers
 {
-    /// <summary>The workers every contact layer shares (none on a machine with few cores).</summary>
+    /// <summary>The workers every contact layer shares (none on a machine with one core).</summary>
     public static readonly ContactWorkers Shared = new(HelperCount());
 
     // A run's number, its chunk count and the next chunk to take, in one word so that a chunk is taken with one
@@ -109,9 +109,7 @@ internal sealed class ContactWorkers
         }
     }
 
-    // A quarter of the cores: the window's software GL draws on all of them at the same time.
-    private static int HelperCount()
-    {
-        return Math.Clamp(Environment.ProcessorCount / 4, 0, 3);
-    }
+    // A quarter of the cores, at most three (the window's software GL draws on all of them at the same time), but one
+    // wherever there is a second core: a crowd's lookups cost more in one thread than the sort they replaced.
+    private static int HelperCount() => Environment.ProcessorCount > 1 ? Math.Clamp(Environment.ProcessorCount / 4, 1, 3) : 0;
 }
