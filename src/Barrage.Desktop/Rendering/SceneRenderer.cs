@@ -36,6 +36,9 @@ public sealed class SceneRenderer : IDisposable
         _notes = new TextLayoutCache(_font);
         // Shapes are drawn in both windings (mirrored quads, line strips), so nothing may be culled.
         Rlgl.DisableBackfaceCulling();
+        // Nothing is depth tested, so each frame's clear leaves the depth buffer alone: a software GL spends about as
+        // long clearing it as clearing the colour.
+        Rlgl.DisableDepthMask();
     }
 
     /// <summary>
