@@ -36,6 +36,10 @@ internal sealed class SoftShapes : IDisposable
     // Paintings of at least this many texels are painted on every core.
     private const int ParallelTexels = 128 * 128;
 
+    // Fills at least this many reference pixels large are drawn without the sheet (see FlatFill).
+    private const float FlatArea = 128 * 128;
+
+    private readonly FlatFill _flat = new();
     private readonly Dictionary<(int Radius, int Thickness, int Height), (Texture2D Sheet, int X, int Y)> _entries = new();
     private readonly List<Texture2D> _sheets = new();
     private ShelfPacker _packer = new(SheetSize);
@@ -63,9 +67,29 @@ internal sealed class SoftShapes : IDisposable
         var (texture, ox, oy) = For(corner, 0, height);
         _slices.Clear();
         PlanBar(r, corner, _slices);
-        foreach (var (source, dest) in _slices)
-            Raylib.DrawTexturePro(texture, source with { X = source.X + ox, Y = source.Y + oy }, dest, Vector2.Zero, 0f, colour);
+        DrawSlices(texture, ox, oy, colour, filled: true);
     }
+
+    // The slices planned, from the painting at (ox, oy) of `texture`. A filled box's painting is white wherever a
+    // slice stretches a single texel column, so a large such slice is drawn as a plain fill of the colour instead;
+    // the slices do not overlap, so those may come after the others.
+    private void DrawSlices(Texture2D texture, int ox, int oy, Color colour, bool filled)
+    {
+        var plain = 0;
+        foreach (var (source, dest) in _slices)
+            if (filled && IsLargeStretch(source, dest)) plain++;
+            else Raylib.DrawTexturePro(texture, source with { X = source.X + ox, Y = source.Y + oy }, dest, Vector2.Zero, 0f, colour);
+        if (plain == 0) return;
+        _flat.Begin(colour.A == 255);
+        foreach (var (source, dest) in _slices)
+            if (IsLargeStretch(source, dest)) Raylib.DrawRectangleRec(dest, colour);
+        _flat.End();
+    }
+
+    private static bool IsLargeStretch(Rectangle source, Rectangle dest) => IsStretchedColumn(source) && dest.Width * dest.Height >= FlatArea;
+
+    /// <summary>Whether a slice stretches a single texel column of its painting (a box's middle, or the straight part of its top and bottom).</summary>
+    internal static bool IsStretchedColumn(Rectangle source) => source.Width == 1f;
 
     /// <summary>
     /// The quads that draw a filled box from its painting at full height (see <see cref="Paint(int, int, float, float)"/>):
@@ -104,8 +128,7 @@ internal sealed class SoftShapes : IDisposable
         var (texture, ox, oy) = For(corner, band, 0);
         _slices.Clear();
         Plan(r, corner, band, _slices);
-        foreach (var (source, dest) in _slices)
-            Raylib.DrawTexturePro(texture, source with { X = source.X + ox, Y = source.Y + oy }, dest, Vector2.Zero, 0f, colour);
+        DrawSlices(texture, ox, oy, colour, filled: band == 0);
     }
 
     private readonly List<Slice> _slices = new(64);
@@ -298,6 +321,7 @@ internal sealed class SoftShapes : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        _flat.Dispose();
         // raylib's shapes go back to its own white texture before the sheets go.
         Rlgl.DrawRenderBatchActive();
         Raylib.SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, new Rectangle(0, 0, 1, 1));
