@@ -16,8 +16,7 @@ internal sealed class FlatFill : IDisposable
         void main() { finalColor = fragColor; }
         """;
 
-    // Where it does not compile, raylib hands back its default shader, which draws the same.
-    private readonly Shader _shader = Raylib.LoadShaderFromMemory(null, FragmentShader);
+    private Shader? _shader;
     private bool _opaque;
 
     /// <summary>Starts a run of fills (raylib's rectangles) of one colour, <paramref name="opaque"/> when its alpha is full.</summary>
@@ -25,7 +24,9 @@ internal sealed class FlatFill : IDisposable
     {
         // Blending is switched only between draws: what raylib holds is sent first.
         Rlgl.DrawRenderBatchActive();
-        Raylib.BeginShaderMode(_shader);
+        // Compiled when first needed. Where it does not compile, raylib hands back its default shader, which draws the same.
+        _shader ??= Raylib.LoadShaderFromMemory(null, FragmentShader);
+        Raylib.BeginShaderMode(_shader.Value);
         _opaque = opaque;
         if (opaque) Rlgl.DisableColorBlend();
     }
@@ -39,5 +40,8 @@ internal sealed class FlatFill : IDisposable
     }
 
     /// <inheritdoc />
-    public void Dispose() => Raylib.UnloadShader(_shader);
+    public void Dispose()
+    {
+        if (_shader is { } shader) Raylib.UnloadShader(shader);
+    }
 }

@@ -17,17 +17,6 @@ internal static class FloorRenderer
         var major = cover is { } m ? Palette.Over(Palette.GridMajor, m) : Palette.GridMajor;
         var step = Spacing * view.Zoom;
         if (step < 8f) return;
-        // The lines are opaque, so blending would give the same pixels: a software GL draws long thin quads far
-        // faster without it.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        DrawLines(view, minor, major);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-    }
-
-    private static void DrawLines(WorldView view, Color minor, Color major)
-    {
         var topLeft = new Vector2(view.Centre.X - Canvas.Reference.X / 2f / view.Zoom, view.Centre.Y + Canvas.Reference.Y / 2f / view.Zoom);
         for (var k = (int)MathF.Floor(topLeft.X / Spacing); ; k++)
         {

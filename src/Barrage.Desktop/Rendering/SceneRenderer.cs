@@ -90,6 +90,8 @@ public sealed class SceneRenderer : IDisposable
 
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
+        // From the second frame on: the first one is shown as soon as it is drawn.
+        _shapes.PlainFills = true;
     }
 
     // Keeps the still layer when it still shows the same, or paints a new one when enough of the crowded layer's

@@ -50,6 +50,12 @@ internal sealed class SoftShapes : IDisposable
         AddSheet();
     }
 
+    /// <summary>
+    /// Whether large fills are drawn as plain fills (see <see cref="FlatFill"/>): the same pixels, but a software GL
+    /// compiles the code for them when first drawn, which the first frame should not wait for.
+    /// </summary>
+    public bool PlainFills { get; set; }
+
     /// <summary>A filled box with corners rounded by <paramref name="radius"/> reference pixels.</summary>
     public void Box(Rectangle r, float radius, Color colour)
     {
@@ -77,7 +83,7 @@ internal sealed class SoftShapes : IDisposable
     {
         var plain = 0;
         foreach (var (source, dest) in _slices)
-            if (filled && IsLargeStretch(source, dest)) plain++;
+            if (filled && PlainFills && IsLargeStretch(source, dest)) plain++;
             else Raylib.DrawTexturePro(texture, source with { X = source.X + ox, Y = source.Y + oy }, dest, Vector2.Zero, 0f, colour);
         if (plain == 0) return;
         _flat.Begin(colour.A == 255);
