@@ -36,8 +36,10 @@ internal sealed class SoftShapes : IDisposable
     // Paintings of at least this many texels are painted on every core.
     private const int ParallelTexels = 128 * 128;
 
-    // Fills at least this many reference pixels large are drawn without the sheet (see FlatFill).
-    private const float FlatArea = 128 * 128;
+    // Fills at least this many reference pixels large are drawn without the sheet (see FlatFill): a run of plain
+    // fills costs two more draw calls, so a fill on its own must be large to pay, one of a held run less so.
+    private const float PlainArea = 128 * 128;
+    private const float HeldPlainArea = 48 * 48;
 
     private readonly FlatFill _flat = new();
     private readonly Dictionary<(int Radius, int Thickness, int Height), (Texture2D Sheet, int X, int Y)> _entries = new();
@@ -47,6 +49,7 @@ internal sealed class SoftShapes : IDisposable
     /// <summary>Makes the first sheet and hands its white block to raylib's shapes.</summary>
     public SoftShapes()
     {
+        _held = new OverlapDeferral<HeldSlice>(DrawHeld);
         AddSheet();
     }
 
@@ -55,6 +58,60 @@ internal sealed class SoftShapes : IDisposable
     /// compiles the code for them when first drawn, which the first frame should not wait for.
     /// </summary>
     public bool PlainFills { get; set; }
+
+    // While holding: the plain fills to draw first, then the slices from the sheet not drawn yet, in order.
+    private bool _holding;
+    private readonly List<(Rectangle Dest, Color Colour)> _plain = new();
+    private bool _plainOpaque;
+    private readonly OverlapDeferral<HeldSlice> _held;
+
+    private readonly record struct HeldSlice(Texture2D Texture, Rectangle Source, Rectangle Dest, Color Colour);
+
+    /// <summary>
+    /// Holds the shapes drawn from now on until <see cref="Flush"/>, so the plain fills of a row of boxes (a column of
+    /// buttons) are drawn as one run before the rest of their shapes: a plain fill goes ahead only of held shapes it
+    /// does not overlap, so the picture is the same. Anything drawn other than through here must flush first.
+    /// </summary>
+    public void Hold() => _holding = true;
+
+    /// <summary>Draws what is held (see <see cref="Hold"/>) and stops holding.</summary>
+    public void Release()
+    {
+        Flush();
+        _holding = false;
+    }
+
+    /// <summary>Draws what is held so far: the plain fills, then the shapes from the sheet in order.</summary>
+    public void Flush()
+    {
+        DrawPlain();
+        _held.Flush();
+    }
+
+    private void DrawPlain()
+    {
+        if (_plain.Count == 0) return;
+        _flat.Begin(_plainOpaque);
+        foreach (var (dest, colour) in _plain) Raylib.DrawRectangleRec(dest, colour);
+        _flat.End();
+        _plain.Clear();
+    }
+
+    private void DrawHeld(HeldSlice s)
+    {
+        DrawPlain();
+        Raylib.DrawTexturePro(s.Texture, s.Source, s.Dest, Vector2.Zero, 0f, s.Colour);
+    }
+
+    private void AddPlain(Rectangle dest, Color colour)
+    {
+        var opaque = colour.A == 255;
+        if (_plain.Count > 0 && opaque != _plainOpaque) Flush();
+        // Held shapes under this fill are drawn first (after the fills held before them).
+        _held.Before(dest);
+        _plainOpaque = opaque;
+        _plain.Add((dest, colour));
+    }
 
     /// <summary>A filled box with corners rounded by <paramref name="radius"/> reference pixels.</summary>
     public void Box(Rectangle r, float radius, Color colour)
@@ -81,18 +138,17 @@ internal sealed class SoftShapes : IDisposable
     // the slices do not overlap, so those may come after the others.
     private void DrawSlices(Texture2D texture, int ox, int oy, Color colour, bool filled)
     {
-        var plain = 0;
+        var least = _holding ? HeldPlainArea : PlainArea;
         foreach (var (source, dest) in _slices)
-            if (filled && PlainFills && IsLargeStretch(source, dest)) plain++;
-            else Raylib.DrawTexturePro(texture, source with { X = source.X + ox, Y = source.Y + oy }, dest, Vector2.Zero, 0f, colour);
-        if (plain == 0) return;
-        _flat.Begin(colour.A == 255);
-        foreach (var (source, dest) in _slices)
-            if (IsLargeStretch(source, dest)) Raylib.DrawRectangleRec(dest, colour);
-        _flat.End();
-    }
+        {
+            var placed = source with { X = source.X + ox, Y = source.Y + oy };
+            if (filled && PlainFills && IsStretchedColumn(source) && dest.Width * dest.Height >= least) AddPlain(dest, colour);
+            else if (_holding) _held.Defer(new HeldSlice(texture, placed, dest, colour), dest);
+            else Raylib.DrawTexturePro(texture, placed, dest, Vector2.Zero, 0f, colour);
+        }
 
-    private static bool IsLargeStretch(Rectangle source, Rectangle dest) => IsStretchedColumn(source) && dest.Width * dest.Height >= FlatArea;
+        if (!_holding) Flush();
+    }
 
     /// <summary>Whether a slice stretches a single texel column of its painting (a box's middle, or the straight part of its top and bottom).</summary>
     internal static bool IsStretchedColumn(Rectangle source) => source.Width == 1f;
