@@ -113,6 +113,19 @@ internal sealed class SoftShapes : IDisposable
         _plain.Add((dest, colour));
     }
 
+    /// <summary>A plain rectangle of the colour, as raylib draws it; while holding, one of the run of plain fills.</summary>
+    public void Fill(Rectangle r, Color colour)
+    {
+        if (_holding && PlainFills)
+        {
+            AddPlain(r, colour);
+            return;
+        }
+
+        Flush();
+        Raylib.DrawRectangleRec(r, colour);
+    }
+
     /// <summary>A filled box with corners rounded by <paramref name="radius"/> reference pixels.</summary>
     public void Box(Rectangle r, float radius, Color colour)
     {

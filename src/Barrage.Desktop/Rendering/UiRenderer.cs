@@ -111,8 +111,7 @@ internal sealed class UiRenderer
             case UiImage image:
                 DrawBackground(e, r);
                 Covering(r);
-                _shapes.Flush();
-                DrawImage(image, r);
+                if (FilledPart(image, r, out var part, out var colour)) _shapes.Fill(part, colour);
                 break;
             default:
                 DrawBackground(e, r);
@@ -131,8 +130,7 @@ internal sealed class UiRenderer
     {
         if (e.Background.A == 0) return;
         Covering(r);
-        _shapes.Flush();
-        Raylib.DrawRectangleRec(r, Palette.Of(e.Background));
+        _shapes.Fill(r, Palette.Of(e.Background));
     }
 
     private void DrawButton(Button b, Rectangle r)
@@ -235,13 +233,10 @@ internal sealed class UiRenderer
         UiShapes.Padlock(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f), height, Palette.Padlock);
     }
 
-    /// <summary>A flat image: the filled share of its rectangle, shaded by its flipbook frame.</summary>
-    internal static void DrawImage(UiImage image, Rectangle r)
-    {
-        if (FilledPart(image, r, out var part, out var colour)) Raylib.DrawRectangleRec(part, colour);
-    }
-
-    /// <summary>The filled share of an image drawn in <paramref name="r"/> and its colour; false when nothing shows.</summary>
+    /// <summary>
+    /// A flat image drawn in <paramref name="r"/>: the filled share of the rectangle and its colour, shaded by its
+    /// flipbook frame; false when nothing shows.
+    /// </summary>
     internal static bool FilledPart(UiImage image, Rectangle r, out Rectangle part, out Color colour)
     {
         (part, colour) = (default, default);
