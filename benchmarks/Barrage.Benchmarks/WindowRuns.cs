@@ -71,7 +71,7 @@ internal static class WindowRuns
         return 0;
     }
 
-    private static GameSession CoinField(int coins)
+    internal static GameSession CoinField(int coins)
     {
         // No pickup boost: it would pull every coin in at once.
         var session = GameFields.Fresh(new Dictionary<string, Engine.Storage.StoredValue> { ["jinbitime"] = Engine.Storage.StoredValue.Of(0f) });
