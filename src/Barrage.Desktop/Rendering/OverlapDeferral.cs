@@ -4,8 +4,9 @@ namespace Barrage.Desktop.Rendering;
 
 /// <summary>
 /// Holds back draws of one kind (the UI's texts, from the font's texture) while draws of another kind (shapes, from
-/// the shapes' sheet) go on, and lets them out (then calls <c>drawn</c>) before a draw that would overlap one of them: draws that do not overlap
-/// give the same pixels in any order, and a software GL pays for every change of texture between them.
+/// the shapes' sheet) go on, and lets them out before a draw that would overlap one of them: draws that do not overlap
+/// give the same pixels in any order, and a software GL pays for every change of texture between them. After each
+/// batch let out, <c>drawn</c> is called (to send what the draws gathered).
 /// </summary>
 internal sealed class OverlapDeferral<T>(Action<T> draw, Action? drawn = null)
 {
