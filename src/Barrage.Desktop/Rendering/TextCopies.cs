@@ -78,6 +78,14 @@ internal sealed unsafe class TextCopies : IDisposable
     /// <summary>Adds a quad drawing the held copy of <paramref name="area"/>; runs of them go out together (see <see cref="EndRun"/>).</summary>
     public void Draw(PixelRect area) => _run.Add(area);
 
+    /// <summary>Whether a quad added since the last <see cref="EndRun"/> overlaps <paramref name="area"/>.</summary>
+    public bool RunOverlaps(PixelRect area)
+    {
+        foreach (var a in _run)
+            if (a.Overlaps(area)) return true;
+        return false;
+    }
+
     /// <summary>Draws the quads added since the last call, unblended and texel for pixel.</summary>
     public void EndRun()
     {

@@ -20,8 +20,8 @@ internal sealed class UiRenderer : IDisposable
     private readonly TextCopies? _copies = TextCopies.Find();
     private readonly DrawnAreas _drawn = new();
 
-    // A text drawn glyph by glyph, or from its copy when Copy is set.
-    private readonly record struct Text(TextLayout Layout, Vector2 TopLeft, float BoxWidth, TextAlign Align, Color Colour, PixelRect? Copy);
+    // A text drawn glyph by glyph, or from its copy; Area holds the window pixels it may touch.
+    private readonly record struct Text(TextLayout Layout, Vector2 TopLeft, float BoxWidth, TextAlign Align, Color Colour, PixelRect Area, bool FromCopy);
 
     /// <summary>Draws with <paramref name="font"/> and <paramref name="shapes"/>, texts laid out through <paramref name="layouts"/>.</summary>
     public UiRenderer(FontAtlas font, TextLayoutCache layouts, SoftShapes shapes)
@@ -30,13 +30,14 @@ internal sealed class UiRenderer : IDisposable
         _texts = new OverlapDeferral<Text>(t =>
         {
             _shapes.Flush();
-            if (t.Copy is { } area && _copies is not null)
+            if (t.FromCopy && _copies is not null)
             {
-                _copies.Draw(area);
+                _copies.Draw(t.Area);
                 return;
             }
 
-            _copies?.EndRun();
+            // Copies wait for the end of the batch (one unblended run) unless this text would overlap one of them.
+            if (_copies?.RunOverlaps(t.Area) == true) _copies.EndRun();
             _font.Draw(t.Layout, t.TopLeft, t.BoxWidth, t.Align, t.Colour, 1f);
         }, () => _copies?.EndRun());
     }
@@ -79,16 +80,16 @@ internal sealed class UiRenderer : IDisposable
     {
         var bounds = _font.Bounds(layout, topLeft, boxWidth, align);
         var area = _drawn.Outside(bounds);
-        PixelRect? copy = null;
+        var fromCopy = false;
         if (_copies is not null && _drawn.Under(area) is { } under)
         {
             var key = new TextCopies.Key(layout, topLeft, boxWidth, align, colour, under);
-            if (_copies.Holds(key, area)) copy = area;
-            else _copies.Want(key, area, _drawn.Count);
+            fromCopy = _copies.Holds(key, area);
+            if (!fromCopy) _copies.Want(key, area, _drawn.Count);
         }
 
         _drawn.Drawn(bounds);
-        _texts.Defer(new Text(layout, topLeft, boxWidth, align, colour, copy), bounds);
+        _texts.Defer(new Text(layout, topLeft, boxWidth, align, colour, area, fromCopy), bounds);
     }
 
     // Every shape goes through here with the area it may touch, so no held-back text under it is drawn after it.
