@@ -15,8 +15,17 @@ internal sealed unsafe class TextCopies : IDisposable
 {
     private const int Texture2D = 0x0DE1;
 
-    /// <summary>What decides a text's pixels besides the font: its layout, place, colour and the colour under it.</summary>
-    public readonly record struct Key(TextLayout Layout, Vector2 TopLeft, float BoxWidth, Engine.Ui.TextAlign Align, Color Colour, Color Under);
+    /// <summary>What decides a text's pixels besides the font: its layout, place, colour and the colour under it (packed RGBA: compared without boxing).</summary>
+    public readonly record struct Key(TextLayout Layout, Vector2 TopLeft, float BoxWidth, Engine.Ui.TextAlign Align, uint Colour, uint Under)
+    {
+        /// <summary>The key of a text of <paramref name="colour"/> over <paramref name="under"/>.</summary>
+        public Key(TextLayout layout, Vector2 topLeft, float boxWidth, Engine.Ui.TextAlign align, Color colour, Color under)
+            : this(layout, topLeft, boxWidth, align, Packed(colour), Packed(under))
+        {
+        }
+
+        private static uint Packed(Color c) => c.R | ((uint)c.G << 8) | ((uint)c.B << 16) | ((uint)c.A << 24);
+    }
 
     private readonly record struct Entry(Key Key, PixelRect Area);
 
