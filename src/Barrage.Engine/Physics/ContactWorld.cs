@@ -345,6 +345,14 @@ public sealed class ContactWorld
 
     private void SearchWithin(ColliderGroup g)
     {
+        var sweep = g.Sweep ??= new SparseSweep();
+        if (sweep.TryFind(g, _table.Shapes, ContactSkin))
+        {
+            var shapes = _table.Shapes;
+            foreach (ref readonly var f in sweep.Pairs) TryContact(f.A, f.B, shapes[f.A], shapes[f.B]);
+            return;
+        }
+
         EnsureGrid(g);
         var grid = g.Grid;
         var reach = new Vector2(ContactSkin);
