@@ -90,6 +90,10 @@ public class ContactsGridTests
                 else if (roll < 0.34f) c.Enabled = !c.Enabled;
                 else if (roll < 0.36f) o.SetActive(!o.ActiveSelf);
                 else if (roll < 0.38f) host.Scene.Remove(o);
+                // Changed outlines: the contact layer keeps a copy of each collider's own, which must follow.
+                else if (roll < 0.40f && c.Shape == ColliderShape.Circle) c.Radius *= random.Range(0.5f, 2f);
+                else if (roll < 0.40f) c.Size *= random.Range(0.5f, 2f);
+                else if (roll < 0.42f) c.Offset = new Vector2(random.Range(-move, move), random.Range(-move, move));
             }
 
             for (var i = 0; i < 5; i++) Spawn(spawned++);

@@ -223,7 +223,8 @@ public sealed class ContactWorld
     {
         var shapes = _table.Shapes;
         var masks = _table.Masks;
-        var colliders = _table.Colliders;
+        var objects = _table.Objects;
+        var forms = _table.Forms;
         for (var layer = 0; layer < LayerCount; layer++)
         {
             var g = _groups[DynamicGroup(layer)];
@@ -234,7 +235,7 @@ public sealed class ContactWorld
             for (var i = 0; i < g.Count; i++)
             {
                 var id = g.Members[i];
-                var s = WorldShape.Of(colliders[id]!);
+                var s = WorldShape.Of(objects[id]!, forms[id]);
                 shapes[id] = s;
                 if (!s.Live) continue;
                 live.Add(s);

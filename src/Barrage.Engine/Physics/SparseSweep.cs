@@ -20,8 +20,10 @@ internal sealed class SparseSweep
     // A sweep that meets more than this many entries per entry (a crowd in one column) leaves the search to the grid.
     private const int MostMetPerEntry = 32;
 
-    // Once the grid was found the better search, the sweep is not tried again for this many searches.
-    private const int RestAfterRefusal = 16;
+    // Once the grid was found the better search, the sweep is not tried again for this many searches, twice as many
+    // after each refusal in a row up to the longest rest (a group that stays crowded wastes little on trying).
+    private const int FirstRest = 16;
+    private const int LongestRest = 1024;
 
     // Cells are clamped to within this of zero, so adding it makes them non-negative.
     private const int CellOffset = 1 << 20;
@@ -46,6 +48,7 @@ internal sealed class SparseSweep
     private int _ordered = -1;
     private int _version;
     private int _rest;
+    private int _nextRest = FirstRest;
 
     /// <summary>The pairs of the last successful <see cref="TryFind"/>, in the grid search's order.</summary>
     public ReadOnlySpan<Found> Pairs => _found.AsSpan(0, _foundCount);
@@ -105,6 +108,7 @@ internal sealed class SparseSweep
         _version = g.Version;
         if (!Sweep(liveCount, shapes, reach, live.MaxHalf, inverseCell)) return Refuse();
         SortFound();
+        _nextRest = FirstRest;
         return true;
     }
 
@@ -112,7 +116,8 @@ internal sealed class SparseSweep
     {
         _foundCount = 0;
         _ordered = -1;
-        _rest = RestAfterRefusal;
+        _rest = _nextRest;
+        _nextRest = Math.Min(_nextRest * 2, LongestRest);
         return false;
     }
 
