@@ -294,6 +294,47 @@ public class ContactsPretestTests
 
         Assert.True(turnedDown > 10_000, $"only {turnedDown} turned down");
     }
+
+    [Theory]
+    [InlineData(1, 10f, 1f)]
+    [InlineData(2, 1e6f, 1f)]
+    [InlineData(3, 100f, 500f)]
+    public void Eight_at_a_time_the_pretest_decides_as_it_does_one_by_one(int seed, float offset, float size)
+    {
+        var random = new GameRandom(seed);
+        WorldShape Shape() => new()
+        {
+            Centre = new Vector2(offset + random.Range(-3f * size, 3f * size), offset + random.Range(-3f * size, 3f * size)),
+            Half = new Vector2(random.Range(0f, size), random.Range(0f, size)),
+            IsCircle = random.Value < 0.5f,
+            Live = random.Value > 0.1f,
+        };
+
+        var group = new ColliderGroup(0, isStatic: false);
+        var slots = new int[13];
+        for (var id = 0; id < 13; id++) group.Add(id, slots); // a batch and a part batch
+        var near = 0;
+        for (var round = 0; round < 2_000; round++)
+        {
+            var many = Enumerable.Range(0, 13).Select(_ => Shape()).ToArray();
+            var lanes = ManyLanes.Of(group);
+            for (var i = 0; i < many.Length; i++) lanes.Set(i, many[i]);
+            var a = Shape() with { Live = true };
+            for (var first = 0; first < many.Length; first += ManyLanes.Width)
+            {
+                var mask = lanes.NearMask(first, a, ContactWorld.ContactSkin);
+                for (var lane = 0; lane < ManyLanes.Width; lane++)
+                {
+                    var i = first + lane;
+                    var expected = i < many.Length && many[i].Live && !ShapeGeometry.FarApart(a, many[i], ContactWorld.ContactSkin);
+                    Assert.Equal(expected, (mask & (1u << lane)) != 0);
+                    if (expected) near++;
+                }
+            }
+        }
+
+        Assert.True(near > 1_000, $"only {near} near");
+    }
 }
 
 public class ContactsSweepTests

@@ -49,6 +49,13 @@ internal sealed class ColliderGroup
     /// <summary>Counts the changes of <see cref="Members"/> (a join or a leave), so that orders kept over the slots know when to start again.</summary>
     public int Version;
 
+    /// <summary>
+    /// A dynamic group's shapes as of the last refresh in member order, one array per figure (centre and half
+    /// extent along x and y), so that a few colliders can be tested against many at once; a dead member's and the
+    /// lanes past the last hold NaN, which nothing is near.
+    /// </summary>
+    public float[] CentreX = Array.Empty<float>(), CentreY = Array.Empty<float>(), HalfX = Array.Empty<float>(), HalfY = Array.Empty<float>();
+
     /// <summary>The sweep that searches a thinly spread dynamic group against itself, made on first use.</summary>
     public SparseSweep? Sweep;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 using Barrage.Engine.Scene;
 
 namespace Barrage.Engine.Physics;
@@ -232,11 +233,13 @@ public sealed class ContactWorld
             // The figures the grid needs are gathered on the way, in the same member order a count of its own would take.
             var live = new LiveShapes();
             var union = 0u;
+            var lanes = ManyLanes.Of(g);
             for (var i = 0; i < g.Count; i++)
             {
                 var id = g.Members[i];
                 var s = WorldShape.Of(objects[id]!, forms[id]);
                 shapes[id] = s;
+                lanes.Set(i, s);
                 if (!s.Live) continue;
                 live.Add(s);
                 union |= masks[id];
@@ -309,6 +312,8 @@ public sealed class ContactWorld
         else SearchGrid(small, large);
     }
 
+    // The many side's shapes are read eight at a time from its lanes, with the same far-apart pretest per lane; the
+    // pairs that pass are tried in the order of the plain loop (each of the many in turn, the few in order).
     private void TestEachAgainstFew(ColliderGroup few, ColliderGroup many)
     {
         var shapes = _table.Shapes;
@@ -316,16 +321,38 @@ public sealed class ContactWorld
         var n = 0;
         for (var i = 0; i < few.Count; i++)
             if (shapes[few.Members[i]].Live) fewIds[n++] = few.Members[i];
-        for (var i = 0; i < many.Count; i++)
+        if (n == 0) return;
+        if (!Vector256.IsHardwareAccelerated)
         {
-            var id = many.Members[i];
-            ref readonly var s = ref shapes[id];
-            if (!s.Live) continue;
-            for (var f = 0; f < n; f++)
+            for (var i = 0; i < many.Count; i++)
             {
-                ref readonly var fs = ref shapes[fewIds[f]];
-                if (ShapeGeometry.FarApart(fs, s, ContactSkin)) continue;
-                TryContact(fewIds[f], id, fs, s);
+                var id = many.Members[i];
+                ref readonly var s = ref shapes[id];
+                if (!s.Live) continue;
+                for (var f = 0; f < n; f++)
+                {
+                    ref readonly var fs = ref shapes[fewIds[f]];
+                    if (ShapeGeometry.FarApart(fs, s, ContactSkin)) continue;
+                    TryContact(fewIds[f], id, fs, s);
+                }
+            }
+
+            return;
+        }
+
+        Span<uint> near = stackalloc uint[FewEnoughToTestDirectly];
+        var lanes = new ManyLanes(many);
+        for (var i = 0; i < many.Count; i += ManyLanes.Width)
+        {
+            var any = 0u;
+            for (var f = 0; f < n; f++) any |= near[f] = lanes.NearMask(i, shapes[fewIds[f]], ContactSkin);
+            while (any != 0)
+            {
+                var lane = BitOperations.TrailingZeroCount(any);
+                any &= any - 1;
+                var id = many.Members[i + lane];
+                for (var f = 0; f < n; f++)
+                    if ((near[f] & (1u << lane)) != 0) TryContact(fewIds[f], id, shapes[fewIds[f]], shapes[id]);
             }
         }
     }
