@@ -317,8 +317,7 @@ public class ContactsPretestTests
         for (var round = 0; round < 2_000; round++)
         {
             var many = Enumerable.Range(0, 13).Select(_ => Shape()).ToArray();
-            var lanes = ManyLanes.Of(group);
-            for (var i = 0; i < many.Length; i++) lanes.Set(i, many[i]);
+            var lanes = ManyLanes.Of(group, many, round);
             var a = Shape() with { Live = true };
             for (var first = 0; first < many.Length; first += ManyLanes.Width)
             {

@@ -50,11 +50,14 @@ internal sealed class ColliderGroup
     public int Version;
 
     /// <summary>
-    /// A dynamic group's shapes as of the last refresh in member order, one array per figure (centre and half
+    /// The members' shapes of step <see cref="LanesStep"/> in member order, one array per figure (centre and half
     /// extent along x and y), so that a few colliders can be tested against many at once; a dead member's and the
     /// lanes past the last hold NaN, which nothing is near.
     /// </summary>
     public float[] CentreX = Array.Empty<float>(), CentreY = Array.Empty<float>(), HalfX = Array.Empty<float>(), HalfY = Array.Empty<float>();
+
+    /// <summary>The step whose shapes the lanes hold.</summary>
+    public int LanesStep = -1;
 
     /// <summary>The sweep that searches a thinly spread dynamic group against itself, made on first use.</summary>
     public SparseSweep? Sweep;

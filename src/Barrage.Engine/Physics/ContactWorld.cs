@@ -233,13 +233,11 @@ public sealed class ContactWorld
             // The figures the grid needs are gathered on the way, in the same member order a count of its own would take.
             var live = new LiveShapes();
             var union = 0u;
-            var lanes = ManyLanes.Of(g);
             for (var i = 0; i < g.Count; i++)
             {
                 var id = g.Members[i];
                 var s = WorldShape.Of(objects[id]!, forms[id]);
                 shapes[id] = s;
-                lanes.Set(i, s);
                 if (!s.Live) continue;
                 live.Add(s);
                 union |= masks[id];
@@ -312,8 +310,9 @@ public sealed class ContactWorld
         else SearchGrid(small, large);
     }
 
-    // The many side's shapes are read eight at a time from its lanes, with the same far-apart pretest per lane; the
-    // pairs that pass are tried in the order of the plain loop (each of the many in turn, the few in order).
+    // The many side's shapes are read eight at a time from its lanes (filled once a step, whoever asks first), with the
+    // same far-apart pretest per lane; the pairs that pass are tried in the order of the plain loop (each of the many
+    // in turn, the few in order).
     private void TestEachAgainstFew(ColliderGroup few, ColliderGroup many)
     {
         var shapes = _table.Shapes;
@@ -341,7 +340,7 @@ public sealed class ContactWorld
         }
 
         Span<uint> near = stackalloc uint[FewEnoughToTestDirectly];
-        var lanes = new ManyLanes(many);
+        var lanes = ManyLanes.Of(many, shapes, _step);
         for (var i = 0; i < many.Count; i += ManyLanes.Width)
         {
             var any = 0u;

@@ -5,9 +5,9 @@ using System.Runtime.Intrinsics;
 namespace Barrage.Engine.Physics;
 
 /// <summary>
-/// A dynamic group's shapes in lanes (see <see cref="ColliderGroup.CentreX"/>): written by the step's refresh, read
-/// eight at a time by the test of a few colliders against the group, which turns far pairs down as
-/// <see cref="ShapeGeometry.FarApart"/> does, lane by lane.
+/// A dynamic group's shapes in lanes (see <see cref="ColliderGroup.CentreX"/>), read eight at a time by the test of
+/// a few colliders against the group, which turns far pairs down as <see cref="ShapeGeometry.FarApart"/> does, lane
+/// by lane.
 /// </summary>
 internal readonly ref struct ManyLanes
 {
@@ -19,8 +19,7 @@ internal readonly ref struct ManyLanes
     private readonly Span<float> _halfX;
     private readonly Span<float> _halfY;
 
-    /// <summary>The lanes of <paramref name="g"/> as they are.</summary>
-    public ManyLanes(ColliderGroup g)
+    private ManyLanes(ColliderGroup g)
     {
         _x = g.CentreX;
         _y = g.CentreY;
@@ -28,9 +27,12 @@ internal readonly ref struct ManyLanes
         _halfY = g.HalfY;
     }
 
-    /// <summary>The lanes of <paramref name="g"/>, made to hold its members and filled with NaN past the last.</summary>
-    public static ManyLanes Of(ColliderGroup g)
+    /// <summary>The lanes of <paramref name="g"/> for step <paramref name="step"/>, filled from <paramref name="shapes"/>
+    /// if this step has not yet.</summary>
+    public static ManyLanes Of(ColliderGroup g, WorldShape[] shapes, int step)
     {
+        if (g.LanesStep == step) return new ManyLanes(g);
+        g.LanesStep = step;
         var size = g.Count + Width;
         if (g.CentreX.Length < size)
         {
@@ -41,18 +43,22 @@ internal readonly ref struct ManyLanes
             g.HalfY = new float[size];
         }
 
-        g.CentreX.AsSpan(g.Count, Width).Fill(float.NaN);
-        return new ManyLanes(g);
-    }
+        var xs = g.CentreX.AsSpan(0, size);
+        var ys = g.CentreY.AsSpan(0, size);
+        var halfXs = g.HalfX.AsSpan(0, size);
+        var halfYs = g.HalfY.AsSpan(0, size);
+        var members = g.Members.AsSpan(0, g.Count);
+        for (var i = 0; i < members.Length; i++)
+        {
+            ref readonly var s = ref shapes[members[i]];
+            xs[i] = s.Live ? s.Centre.X : float.NaN;
+            ys[i] = s.Centre.Y;
+            halfXs[i] = s.Half.X;
+            halfYs[i] = s.Half.Y;
+        }
 
-    /// <summary>Puts member <paramref name="i"/>'s shape in its lane (a dead one as NaN).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Set(int i, in WorldShape s)
-    {
-        _x[i] = s.Live ? s.Centre.X : float.NaN;
-        _y[i] = s.Centre.Y;
-        _halfX[i] = s.Half.X;
-        _halfY[i] = s.Half.Y;
+        xs.Slice(members.Length, Width).Fill(float.NaN);
+        return new ManyLanes(g);
     }
 
     /// <summary>
