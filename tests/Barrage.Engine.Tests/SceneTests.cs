@@ -309,6 +309,10 @@ public sealed class SceneTests
 
         var atB = Step((a.LocalPosition, a.LocalRotation, a.LocalScale), b);
         var atC = Step(atB, c);
+        // b sits right under a root and c deeper: the getters work those two cases out by different paths.
+        Assert.Equal(atB.P, b.Position);
+        Assert.Equal(atB.R, b.Rotation);
+        Assert.Equal(atB.S, b.WorldScale);
         Assert.Equal(atC.P, c.Position);
         Assert.Equal(atC.R, c.Rotation);
         Assert.Equal(atC.S, c.WorldScale);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Barrage.Engine.Scene;
 
@@ -109,24 +110,49 @@ public sealed class GameObject
     /// <summary>Uniform scale relative to the parent; scales colliders and children.</summary>
     public float LocalScale { get => _localScale; set => _localScale = value; }
 
+    // The world getters are read for every moving object many times a frame, and most of those sit right under a
+    // root (a container): that case is worked out inline, deeper ones by the walk up the chain. Same products either way.
+
     /// <summary>The scale in the world (product of the chain).</summary>
-    public float WorldScale => _parent is null ? _localScale : _parent.WorldScale * _localScale;
+    public float WorldScale
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get
+        {
+            var parent = _parent;
+            if (parent is null) return _localScale;
+            return (parent._parent is null ? parent._localScale : parent.ChainScale()) * _localScale;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private float ChainScale() => _parent!.WorldScale * _localScale;
 
     /// <summary>The rotation in the world.</summary>
     public Rotation Rotation
     {
-        get => _parent is null ? _localRotation : _localRotation.Then(_parent.Rotation);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get
+        {
+            var parent = _parent;
+            if (parent is null) return _localRotation;
+            return _localRotation.Then(parent._parent is null ? parent._localRotation : parent.ChainRotation());
+        }
         set => _localRotation = _parent is null ? value : value.Then(_parent.Rotation.Inverse);
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private Rotation ChainRotation() => _localRotation.Then(_parent!.Rotation);
 
     /// <summary>The position in the world.</summary>
     public Vector3 Position
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
-            if (_parent is null) return _localPosition;
-            _parent.World(out var p, out var r, out var s);
-            return Placed(p, r, s);
+            var parent = _parent;
+            if (parent is null) return _localPosition;
+            return parent._parent is null ? Placed(parent._localPosition, parent._localRotation, parent._localScale) : ChainPosition();
         }
         set
         {
@@ -139,6 +165,13 @@ public sealed class GameObject
             _parent.World(out var p, out var r, out var s);
             PlaceAt(value, p, r, s);
         }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private Vector3 ChainPosition()
+    {
+        _parent!.World(out var p, out var r, out var s);
+        return Placed(p, r, s);
     }
 
     // The world position, rotation and scale in one walk up the chain (asked one by one, each walked it again, and
@@ -160,6 +193,7 @@ public sealed class GameObject
     }
 
     // The world position of the local one under a parent placed at p, turned by r and scaled by s.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Vector3 Placed(Vector3 p, Rotation r, float s)
     {
         var turned = r.Apply(new Vector2(_localPosition.X, _localPosition.Y)) * s;

@@ -35,6 +35,7 @@ public readonly record struct Rotation(float Z, float W)
     public Rotation Inverse => new(-Z, W);
 
     /// <summary>Turns a vector by this rotation.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public System.Numerics.Vector2 Apply(System.Numerics.Vector2 v)
     {
         // Rotation matrix of a z-quaternion: cos = w²-z², sin = 2zw.
@@ -44,6 +45,8 @@ public readonly record struct Rotation(float Z, float W)
     }
 
     /// <summary>Shortest-arc spherical interpolation from <paramref name="a"/> to <paramref name="b"/> by fraction t (clamped to 0..1).</summary>
+    // Every turning object calls this each frame, so the call itself showed.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Rotation Slerp(Rotation a, Rotation b, float t)
     {
         t = Math.Clamp(t, 0f, 1f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Barrage.Engine.Physics;
 using Barrage.Engine.Timing;
 using Barrage.Engine.Ui;
@@ -40,8 +41,27 @@ public sealed class Scene
     /// <summary>The scene being stepped on this thread; the single-instance accessors search it.</summary>
     [ThreadStatic] private static Scene? _current;
 
+    // A thread-static read is a call into the runtime, and every controller access reads the current scene. While
+    // one thread alone has ever stepped scenes (a game run does), its scene is also kept in a plain static, read
+    // instead; only that thread writes it, and a second stepping thread switches every read to the per-thread one.
+    private static Scene? _soleThreadsScene;
+    private static Thread? _soleSteppingThread;
+    private static volatile bool _steppedOnSeveralThreads;
+
     /// <summary>The scene being stepped on this thread.</summary>
-    public static Scene? Current { get => _current; internal set => _current = value; }
+    public static Scene? Current
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _steppedOnSeveralThreads ? _current : _soleThreadsScene;
+        internal set
+        {
+            _current = value;
+            if (_steppedOnSeveralThreads) return;
+            var me = Thread.CurrentThread;
+            if (ReferenceEquals(Interlocked.CompareExchange(ref _soleSteppingThread, me, null) ?? me, me)) _soleThreadsScene = value;
+            else _steppedOnSeveralThreads = true;
+        }
+    }
 
     /// <summary>The services this scene runs on.</summary>
     public EngineServices Services { get; }

@@ -19,9 +19,10 @@ public struct CachedText<T> where T : unmanaged
         var p = _pending ??= new Pending();
         if (label.DefersTo(p))
         {
-            // Not read since the last show: the newest values are the ones to build from.
+            // Not read since the last show: the newest values are the ones to build from. Callers pass the same
+            // cached delegate frame after frame; storing it again would cost a write barrier each time.
             p.Inputs = inputs;
-            p.BuildText = build;
+            if (!ReferenceEquals(p.BuildText, build)) p.BuildText = build;
             return;
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Barrage.Engine.Scene;
 
 namespace Barrage.Game.Common;
@@ -19,6 +20,7 @@ public static class TurnRule
 
     /// <summary>The rotation that points an object's up direction along <paramref name="direction"/> (the rotation by
     /// <see cref="AngleFromUp"/>), built from the half-angle identities so no trigonometry runs on this hot path.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Rotation Towards(Vector2 direction)
     {
         var length = direction.Length();
