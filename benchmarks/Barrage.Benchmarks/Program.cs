@@ -10,6 +10,7 @@ internal static class Program
         if (args is ["--contacts-cross-check", ..]) return ContactsCrossCheck.Run();
         if (args is ["--contacts-timing", ..]) return ContactsCrossCheck.Time(args.Skip(1).Select(int.Parse).ToArray());
         if (WindowRuns.Run(args) is { } code) return code;
+        if (FixedFrames.Run(args) is { } drawn) return drawn;
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -71,7 +71,7 @@ internal static class WindowRuns
         return 0;
     }
 
-    private static GameSession CoinField(int coins)
+    internal static GameSession CoinField(int coins)
     {
         // No pickup boost: it would pull every coin in at once.
         var session = GameFields.Fresh(new Dictionary<string, Engine.Storage.StoredValue> { ["jinbitime"] = Engine.Storage.StoredValue.Of(0f) });
@@ -117,6 +117,10 @@ internal static class WindowRuns
         var cpuStart = self.TotalProcessorTime;
         var clock = Stopwatch.StartNew();
         var frames = 0;
+        // The CPU time of the last ten seconds too, as the game's frame report gives it (start-up left out).
+        var lastFrom = Math.Max(0, seconds - 10);
+        TimeSpan? cpuLastFrom = lastFrom == 0 ? cpuStart : null;
+        var lastFromWall = 0d;
         while (!Raylib.WindowShouldClose() && clock.Elapsed.TotalSeconds < seconds)
         {
             Raylib.BeginDrawing();
@@ -127,15 +131,22 @@ internal static class WindowRuns
             Raylib.EndDrawing();
             firstFrame ??= (sinceLaunch + launchClock.Elapsed).TotalMilliseconds;
             frames++;
+            if (cpuLastFrom is null && clock.Elapsed.TotalSeconds >= lastFrom)
+            {
+                lastFromWall = clock.Elapsed.TotalSeconds;
+                self.Refresh();
+                cpuLastFrom = self.TotalProcessorTime;
+            }
         }
 
         var wall = clock.Elapsed.TotalSeconds;
         self.Refresh();
         var cpu = (self.TotalProcessorTime - cpuStart).TotalMilliseconds;
+        var lastCpu = (self.TotalProcessorTime - (cpuLastFrom ?? cpuStart)).TotalMilliseconds / Math.Max(wall - lastFromWall, 1e-9);
         Raylib.UnloadTexture(texture);
         Raylib.CloseWindow();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"bare window, {sprites} sprites: {frames} frames in {wall:0.0} s, cpu {cpu / wall:0.0} ms per s, first frame {firstFrame:0} ms after launch"));
+            $"bare window, {sprites} sprites: {frames} frames in {wall:0.0} s, cpu {cpu / wall:0.0} ms per s (last {wall - lastFromWall:0.0} s {lastCpu:0.0}), first frame {firstFrame:0} ms after launch"));
         return 0;
     }
 }

@@ -202,6 +202,12 @@ public class ContactsGridOrderTests
 
         Assert.Equal(expected, found);
         Assert.True(count < 100 || expected.Count > count, $"only {expected.Count} pairs");
+
+        // Searched in runs of entries (as threads share it), the runs' pairs one after the other are the same.
+        var inRuns = new List<(int, int)>();
+        var runRecorder = new Recorder(inRuns);
+        for (var run = 0; run < 7; run++) grid.VisitPairs(grid.Count * run / 7, grid.Count * (run + 1) / 7, reach, ref runRecorder);
+        Assert.Equal(expected, inRuns);
     }
 }
 

@@ -82,14 +82,17 @@ public class ContactsPairsTests
         private List<int> Of(int id) => _ofId.TryGetValue(id, out var list) ? list : _ofId[id] = new List<int>();
     }
 
+    private static readonly ContactWorkers[] Workers = [new(0), new(3)];
+
     [Theory]
-    [InlineData(1, 20, 40)]        // few ids: short lists sorted one by one
-    [InlineData(2, 300, 2_000)]    // a crowd: the pairs are sorted by digits
-    [InlineData(3, 3_000, 30_000)] // wide ids, many pairs
-    public void The_pair_layer_queues_what_plain_lookups_would_in_the_same_order(int seed, int ids, int pairsPerStep)
+    [InlineData(1, 20, 40, 0)]        // few ids: short lists sorted one by one
+    [InlineData(2, 300, 2_000, 0)]    // a crowd: the new pairs are sorted by digits
+    [InlineData(3, 3_000, 30_000, 0)] // wide ids, many pairs: the last step's contacts are rebuilt in chunks
+    [InlineData(4, 3_000, 30_000, 1)] // the same chunks shared by threads
+    public void The_pair_layer_queues_what_plain_lookups_would_in_the_same_order(int seed, int ids, int pairsPerStep, int workers)
     {
         var random = new GameRandom(seed);
-        var pairs = new ContactPairs();
+        var pairs = new ContactPairs { Workers = Workers[workers] };
         pairs.EnsureIds(ids);
         for (var id = 0; id < ids; id++) pairs.ResetId(id);
         var log = new Log();

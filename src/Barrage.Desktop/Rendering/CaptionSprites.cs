@@ -77,7 +77,8 @@ internal sealed class CaptionSprites(FontAtlas font) : IDisposable
     /// <summary>Paints the kinds requested since the last call; call outside any drawing mode or scissor.</summary>
     public void PaintPending()
     {
-        if (_toPaint.Count == 0 && !_clear) return;
+        // Nothing asked for yet: no sheet is made (a first frame without captions skips a large texture's round trip).
+        if (_toPaint.Count == 0) return;
         if (_sheet.Id == 0) _sheet = Raylib.LoadRenderTexture(SheetSize, SheetSize);
         Raylib.BeginTextureMode(_sheet);
         if (_clear) Raylib.ClearBackground(new Color(0, 0, 0, 0));

@@ -36,6 +36,9 @@ public sealed class SceneRenderer : IDisposable
         _notes = new TextLayoutCache(_font);
         // Shapes are drawn in both windings (mirrored quads, line strips), so nothing may be culled.
         Rlgl.DisableBackfaceCulling();
+        // Nothing is depth tested, so each frame's clear leaves the depth buffer alone: a software GL spends about as
+        // long clearing it as clearing the colour.
+        Rlgl.DisableDepthMask();
     }
 
     /// <summary>
@@ -87,6 +90,8 @@ public sealed class SceneRenderer : IDisposable
 
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
+        // From the second frame on: the first one is shown as soon as it is drawn.
+        _shapes.PlainFills = true;
     }
 
     // Keeps the still layer when it still shows the same, or paints a new one when enough of the crowded layer's

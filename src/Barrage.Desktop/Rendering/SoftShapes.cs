@@ -36,6 +36,12 @@ internal sealed class SoftShapes : IDisposable
     // Paintings of at least this many texels are painted on every core.
     private const int ParallelTexels = 128 * 128;
 
+    // Fills at least this many reference pixels large are drawn without the sheet (see FlatFill): a run of plain
+    // fills costs two more draw calls, so a fill on its own must be large to pay, one of a held run less so.
+    private const float PlainArea = 128 * 128;
+    private const float HeldPlainArea = 48 * 48;
+
+    private readonly FlatFill _flat = new();
     private readonly Dictionary<(int Radius, int Thickness, int Height), (Texture2D Sheet, int X, int Y)> _entries = new();
     private readonly List<Texture2D> _sheets = new();
     private ShelfPacker _packer = new(SheetSize);
@@ -43,7 +49,81 @@ internal sealed class SoftShapes : IDisposable
     /// <summary>Makes the first sheet and hands its white block to raylib's shapes.</summary>
     public SoftShapes()
     {
+        _held = new OverlapDeferral<HeldSlice>(DrawHeld);
         AddSheet();
+    }
+
+    /// <summary>
+    /// Whether large fills are drawn as plain fills (see <see cref="FlatFill"/>): the same pixels, but a software GL
+    /// compiles the code for them when first drawn, which the first frame should not wait for.
+    /// </summary>
+    public bool PlainFills { get; set; }
+
+    // While holding: the plain fills to draw first, then the slices from the sheet not drawn yet, in order.
+    private bool _holding;
+    private readonly List<(Rectangle Dest, Color Colour)> _plain = new();
+    private bool _plainOpaque;
+    private readonly OverlapDeferral<HeldSlice> _held;
+
+    private readonly record struct HeldSlice(Texture2D Texture, Rectangle Source, Rectangle Dest, Color Colour);
+
+    /// <summary>
+    /// Holds the shapes drawn from now on until <see cref="Flush"/>, so the plain fills of a row of boxes (a column of
+    /// buttons) are drawn as one run before the rest of their shapes: a plain fill goes ahead only of held shapes it
+    /// does not overlap, so the picture is the same. Anything drawn other than through here must flush first.
+    /// </summary>
+    public void Hold() => _holding = true;
+
+    /// <summary>Draws what is held (see <see cref="Hold"/>) and stops holding.</summary>
+    public void Release()
+    {
+        Flush();
+        _holding = false;
+    }
+
+    /// <summary>Draws what is held so far: the plain fills, then the shapes from the sheet in order.</summary>
+    public void Flush()
+    {
+        DrawPlain();
+        _held.Flush();
+    }
+
+    private void DrawPlain()
+    {
+        if (_plain.Count == 0) return;
+        _flat.Begin(_plainOpaque);
+        foreach (var (dest, colour) in _plain) Raylib.DrawRectangleRec(dest, colour);
+        _flat.End();
+        _plain.Clear();
+    }
+
+    private void DrawHeld(HeldSlice s)
+    {
+        DrawPlain();
+        Raylib.DrawTexturePro(s.Texture, s.Source, s.Dest, Vector2.Zero, 0f, s.Colour);
+    }
+
+    private void AddPlain(Rectangle dest, Color colour)
+    {
+        var opaque = colour.A == 255;
+        if (_plain.Count > 0 && opaque != _plainOpaque) Flush();
+        // Held shapes under this fill are drawn first (after the fills held before them).
+        _held.Before(dest);
+        _plainOpaque = opaque;
+        _plain.Add((dest, colour));
+    }
+
+    /// <summary>A plain rectangle of the colour, as raylib draws it; while holding, one of the run of plain fills.</summary>
+    public void Fill(Rectangle r, Color colour)
+    {
+        if (_holding && PlainFills)
+        {
+            AddPlain(r, colour);
+            return;
+        }
+
+        Flush();
+        Raylib.DrawRectangleRec(r, colour);
     }
 
     /// <summary>A filled box with corners rounded by <paramref name="radius"/> reference pixels.</summary>
@@ -63,9 +143,28 @@ internal sealed class SoftShapes : IDisposable
         var (texture, ox, oy) = For(corner, 0, height);
         _slices.Clear();
         PlanBar(r, corner, _slices);
-        foreach (var (source, dest) in _slices)
-            Raylib.DrawTexturePro(texture, source with { X = source.X + ox, Y = source.Y + oy }, dest, Vector2.Zero, 0f, colour);
+        DrawSlices(texture, ox, oy, colour, filled: true);
     }
+
+    // The slices planned, from the painting at (ox, oy) of `texture`. A filled box's painting is white wherever a
+    // slice stretches a single texel column, so a large such slice is drawn as a plain fill of the colour instead;
+    // the slices do not overlap, so those may come after the others.
+    private void DrawSlices(Texture2D texture, int ox, int oy, Color colour, bool filled)
+    {
+        var least = _holding ? HeldPlainArea : PlainArea;
+        foreach (var (source, dest) in _slices)
+        {
+            var placed = source with { X = source.X + ox, Y = source.Y + oy };
+            if (filled && PlainFills && IsStretchedColumn(source) && dest.Width * dest.Height >= least) AddPlain(dest, colour);
+            else if (_holding) _held.Defer(new HeldSlice(texture, placed, dest, colour), dest);
+            else Raylib.DrawTexturePro(texture, placed, dest, Vector2.Zero, 0f, colour);
+        }
+
+        if (!_holding) Flush();
+    }
+
+    /// <summary>Whether a slice stretches a single texel column of its painting (a box's middle, or the straight part of its top and bottom).</summary>
+    internal static bool IsStretchedColumn(Rectangle source) => source.Width == 1f;
 
     /// <summary>
     /// The quads that draw a filled box from its painting at full height (see <see cref="Paint(int, int, float, float)"/>):
@@ -104,8 +203,7 @@ internal sealed class SoftShapes : IDisposable
         var (texture, ox, oy) = For(corner, band, 0);
         _slices.Clear();
         Plan(r, corner, band, _slices);
-        foreach (var (source, dest) in _slices)
-            Raylib.DrawTexturePro(texture, source with { X = source.X + ox, Y = source.Y + oy }, dest, Vector2.Zero, 0f, colour);
+        DrawSlices(texture, ox, oy, colour, filled: band == 0);
     }
 
     private readonly List<Slice> _slices = new(64);
@@ -298,6 +396,7 @@ internal sealed class SoftShapes : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        _flat.Dispose();
         // raylib's shapes go back to its own white texture before the sheets go.
         Rlgl.DrawRenderBatchActive();
         Raylib.SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, new Rectangle(0, 0, 1, 1));

@@ -24,7 +24,11 @@ internal sealed class UiRenderer
     public UiRenderer(FontAtlas font, TextLayoutCache layouts, SoftShapes shapes)
     {
         (_font, _layouts, _shapes) = (font, layouts, shapes);
-        _texts = new OverlapDeferral<Text>(t => _font.Draw(t.Layout, t.TopLeft, t.BoxWidth, t.Align, t.Colour, 1f));
+        _texts = new OverlapDeferral<Text>(t =>
+        {
+            _shapes.Flush();
+            _font.Draw(t.Layout, t.TopLeft, t.BoxWidth, t.Align, t.Colour, 1f);
+        });
     }
 
     private const float PanelCorner = 10f;
@@ -45,6 +49,7 @@ internal sealed class UiRenderer
         _time = time;
         _hovered = ui.HitTest(pointer.Position);
         var canvases = ui.Canvases;
+        _shapes.Hold();
         for (var i = 0; i < canvases.Count; i++)
         {
             var root = canvases[i].GameObject;
@@ -52,6 +57,7 @@ internal sealed class UiRenderer
         }
 
         _texts.Flush();
+        _shapes.Release();
     }
 
     private void DrawText(TextLayout layout, Vector2 topLeft, float boxWidth, TextAlign align, Color colour) =>
@@ -105,7 +111,7 @@ internal sealed class UiRenderer
             case UiImage image:
                 DrawBackground(e, r);
                 Covering(r);
-                DrawImage(image, r);
+                if (FilledPart(image, r, out var part, out var colour)) _shapes.Fill(part, colour);
                 break;
             default:
                 DrawBackground(e, r);
@@ -124,7 +130,7 @@ internal sealed class UiRenderer
     {
         if (e.Background.A == 0) return;
         Covering(r);
-        Raylib.DrawRectangleRec(r, Palette.Of(e.Background));
+        _shapes.Fill(r, Palette.Of(e.Background));
     }
 
     private void DrawButton(Button b, Rectangle r)
@@ -168,6 +174,7 @@ internal sealed class UiRenderer
         Covering(glow);
         Covering(new Rectangle(tip.X, tip.Y - 12f, 20f, 24f));
         _shapes.Frame(glow, ButtonCorner + grow, 3f, Palette.Fade(Palette.Chosen, 0.45f + 0.5f * wave));
+        _shapes.Flush();
         Raylib.DrawTriangle(tip, tip + new Vector2(20f, 12f), tip + new Vector2(20f, -12f), Palette.Fade(Palette.Chosen, 0.9f));
     }
 
@@ -184,6 +191,7 @@ internal sealed class UiRenderer
         var caretX = origin.X + (empty ? 0f : layout.Width) + 1f;
         var caret = new Rectangle(caretX, origin.Y, 2f, f.FontSize);
         Covering(caret);
+        _shapes.Flush();
         Raylib.DrawRectangleRec(caret, Palette.Text);
     }
 
@@ -221,16 +229,14 @@ internal sealed class UiRenderer
     {
         _shapes.Box(r, ButtonCorner, Palette.LockDim);
         var height = Math.Clamp(MathF.Min(r.Width, r.Height) * 0.55f, 12f, 40f);
+        _shapes.Flush();
         UiShapes.Padlock(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f), height, Palette.Padlock);
     }
 
-    /// <summary>A flat image: the filled share of its rectangle, shaded by its flipbook frame.</summary>
-    internal static void DrawImage(UiImage image, Rectangle r)
-    {
-        if (FilledPart(image, r, out var part, out var colour)) Raylib.DrawRectangleRec(part, colour);
-    }
-
-    /// <summary>The filled share of an image drawn in <paramref name="r"/> and its colour; false when nothing shows.</summary>
+    /// <summary>
+    /// A flat image drawn in <paramref name="r"/>: the filled share of the rectangle and its colour, shaded by its
+    /// flipbook frame; false when nothing shows.
+    /// </summary>
     internal static bool FilledPart(UiImage image, Rectangle r, out Rectangle part, out Color colour)
     {
         (part, colour) = (default, default);

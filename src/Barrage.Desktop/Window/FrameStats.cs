@@ -23,6 +23,9 @@ internal sealed class FrameStats
     private double _liveSince;
     private TimeSpan _liveCpuSince;
     private int _liveFrom;
+    // CPU time read at each live-figure update of a reported run, so the report can give the steady state's CPU apart
+    // from start-up's (first-use compiling and the first looks' painting run on every core).
+    private readonly List<(double Seconds, TimeSpan Cpu)> _cpuMarks = new(256);
 
     /// <summary>Starts counting from now; <paramref name="sinceLaunch"/> is how long the process has run already.
     /// Without <paramref name="keepAll"/> only the live figures are kept (a long session's samples would pile up).</summary>
@@ -67,7 +70,12 @@ internal sealed class FrameStats
         _liveSince = now;
         _liveCpuSince = cpu;
         _liveFrom = _frames.Count;
-        if (KeepAll) return;
+        if (KeepAll)
+        {
+            _cpuMarks.Add((now, cpu));
+            return;
+        }
+
         _frames.Clear();
         _work.Clear();
         _update.Clear();
@@ -78,7 +86,8 @@ internal sealed class FrameStats
     public IEnumerable<string> Report()
     {
         var seconds = _clock.Elapsed.TotalSeconds;
-        var cpu = (CpuTime() - _cpuAtStart).TotalMilliseconds;
+        var cpuNow = CpuTime();
+        var cpu = (cpuNow - _cpuAtStart).TotalMilliseconds;
         var c = CultureInfo.InvariantCulture;
         yield return string.Create(c, $"frame stats: {_frames.Count} frames in {seconds:0.0} s");
         yield return "  frame (start to start) " + Summary.Of(_frames, 0).ToString();
@@ -89,7 +98,9 @@ internal sealed class FrameStats
         yield return string.Create(c, $"  last {LastWindowSeconds} s: frame ") + Summary.Of(_frames, last) + "; work " + Summary.Of(_work, last)
             + "; update " + Summary.Of(_update, last);
         yield return string.Create(c, $"  sprites in the last frame {Sprites}");
-        yield return string.Create(c, $"  cpu {cpu / Math.Max(seconds, 1e-9):0.0} ms per s");
+        var (markSeconds, markCpu) = CpuMarkBefore(seconds - LastWindowSeconds);
+        yield return string.Create(c,
+            $"  cpu {cpu / Math.Max(seconds, 1e-9):0.0} ms per s; last {seconds - markSeconds:0.0} s {(cpuNow - markCpu).TotalMilliseconds / Math.Max(seconds - markSeconds, 1e-9):0.0} ms per s");
         yield return FirstFrameMs is { } first
             ? string.Create(c, $"  first frame {first:0} ms after launch ({SinceLaunchAtStart.TotalMilliseconds:0} ms before the window was opened)")
             : "  no frame drawn";
@@ -103,6 +114,19 @@ internal sealed class FrameStats
         var i = _frames.Count;
         while (i > 0 && total < seconds * 1000) total += _frames[--i];
         return i;
+    }
+
+    // The latest CPU mark at or before `seconds` (the start when there is none).
+    private (double Seconds, TimeSpan Cpu) CpuMarkBefore(double seconds)
+    {
+        var mark = (0d, _cpuAtStart);
+        foreach (var m in _cpuMarks)
+        {
+            if (m.Seconds > seconds) break;
+            mark = m;
+        }
+
+        return mark;
     }
 
     private TimeSpan CpuTime()

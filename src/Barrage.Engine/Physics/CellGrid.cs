@@ -289,7 +289,13 @@ internal sealed class CellGrid
     /// <see cref="Near{T}"/> pretest, in the same order, as one loop over flat arrays (a dense crowd makes hundreds of
     /// thousands of visits a step, and the loop is most of their cost).
     /// </summary>
-    public void VisitPairs<T>(Vector2 reach, ref T visitor) where T : struct, IPairVisitor
+    public void VisitPairs<T>(Vector2 reach, ref T visitor) where T : struct, IPairVisitor => VisitPairs(0, Count, reach, ref visitor);
+
+    /// <summary>
+    /// <see cref="VisitPairs{T}(Vector2, ref T)"/> for the queries of entries <paramref name="firstEntry"/> to
+    /// <paramref name="endEntry"/> - 1 only: the pairs the whole search finds from these entries, in the same order.
+    /// </summary>
+    public void VisitPairs<T>(int firstEntry, int endEntry, Vector2 reach, ref T visitor) where T : struct, IPairVisitor
     {
         if (Count == 0) return;
         var start = _start.AsSpan();
@@ -299,7 +305,7 @@ internal sealed class CellGrid
         var reachX = _reachX.AsSpan(0, Count);
         var reachY = _reachY.AsSpan(0, Count);
         var large = _large.AsSpan(0, _largeCount);
-        for (var k = 0; k < Count; k++)
+        for (var k = firstEntry; k < endEntry; k++)
         {
             ref readonly var s = ref _shapes[k];
             var min = s.Centre - s.Half - reach;

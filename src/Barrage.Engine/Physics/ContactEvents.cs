@@ -37,13 +37,9 @@ internal sealed class ContactEvents : IContactSink
     public void Enter(bool trigger, ColliderTable t, int a, int b) =>
         _contacts.Add(new Event(Phase.Enter, trigger, t.Colliders[a]!, t.Bodies[a], t.Colliders[b]!, t.Bodies[b]));
 
-    /// <summary>Queues one more step of an ongoing contact, unless no object that would hear it handles stays.</summary>
-    public void Stay(bool trigger, ColliderTable t, int a, int b)
-    {
-        var wanted = trigger ? ContactHandlers.TriggerStay : ContactHandlers.CollisionStay;
-        if (((t.Hears[a] | t.Hears[b]) & wanted) == 0) return;
+    /// <summary>Queues one more step of an ongoing contact (the pair layer asks only for stays someone hears).</summary>
+    public void Stay(bool trigger, ColliderTable t, int a, int b) =>
         _contacts.Add(new Event(Phase.Stay, trigger, t.Colliders[a]!, t.Bodies[a], t.Colliders[b]!, t.Bodies[b]));
-    }
 
     /// <summary>Queues the end of a contact.</summary>
     public void Exit(bool trigger, ColliderTable t, int a, int b) =>

@@ -2,11 +2,12 @@ namespace Barrage.Engine.Physics;
 
 /// <summary>
 /// The ongoing contacts, keyed by the two colliders' dense ids. Each collider's pairs are also threaded on a list of
-/// their own, so removing a collider ends its contacts without looking at anyone else's. A step's touching pairs are
-/// matched against the last step's by one merge of two lists sorted by key: a crowd touches a hundred thousand pairs
-/// each step, and a lookup each (in a table or in the pairs themselves) would miss the cache for nearly every one.
+/// their own, so removing a collider ends its contacts without looking at anyone else's. The last step's contacts are
+/// also kept sorted by key, with where each smaller id's run of them starts: a touching pair is looked up in its run
+/// as it is found (a crowd's neighbours share runs, so the lookups stay in the cache), and only the pairs that bring
+/// an event are noted; the hundred thousand quiet stays of a crowd are just marked met.
 /// </summary>
-internal sealed class ContactPairs
+internal sealed class ContactPairs(ColliderTable? hearing = null)
 {
     private struct Pair
     {
@@ -22,10 +23,10 @@ internal sealed class ContactPairs
         public int PrevOfB;
     }
 
-    // A later record of a pair recorded earlier in the same step.
+    // A later note of a pair noted earlier in the same step as new.
     private const int Repeat = -2;
 
-    // A new pair's found slot holds NewAt - (its place in the next step's list), where its slot goes once added.
+    // A new pair's slot code is NewAt - (its place among the step's new pairs by key), until it is added.
     private const int NewAt = -3;
 
     private Pair[] _pairs = new Pair[64];
@@ -34,21 +35,16 @@ internal sealed class ContactPairs
     private int _freeHead = -1;
     private int _count;
 
-    // The pairs found touching in the current step, in the order found, with their keys and (once matched) slots.
-    private int[] _foundA = new int[64];
-    private int[] _foundB = new int[64];
-    private bool[] _foundTrigger = new bool[64];
-    private ulong[] _foundKey = new ulong[64];
-    private int _foundCount;
-    private int[] _foundSlot = Array.Empty<int>();
+    // The pairs of this step that bring an event (new ones, and stays someone hears), in the order found.
+    private readonly PairList _noted = new();
+    private int[] _notedSlot = Array.Empty<int>();
+    private ulong[] _newKeys = Array.Empty<ulong>();
+    private int[] _newSlots = Array.Empty<int>();
+    private int[] _noteOfNew = Array.Empty<int>();
     private readonly PairKeySort _sort = new();
 
-    // Every ongoing contact by ascending key with its slot (the pairs of the last step); -1 marks one a removal ended.
-    private ulong[] _lastKeys = Array.Empty<ulong>();
-    private int[] _lastSlots = Array.Empty<int>();
-    private int _lastCount;
-    private ulong[] _nextKeys = Array.Empty<ulong>();
-    private int[] _nextSlots = Array.Empty<int>();
+    // The last step's contacts, for looking up this step's.
+    private readonly OngoingRuns _ongoing = new();
 
     // The slots of the contacts the current step did not touch.
     private int[] _untouched = new int[16];
@@ -56,6 +52,9 @@ internal sealed class ContactPairs
 
     /// <summary>Number of ongoing contacts.</summary>
     public int Count => _count;
+
+    /// <summary>The threads that share a crowd's work.</summary>
+    public ContactWorkers Workers { get; set; } = ContactWorkers.Shared;
 
     /// <summary>Makes room for collider ids below <paramref name="idCount"/>.</summary>
     public void EnsureIds(int idCount)
@@ -73,100 +72,120 @@ internal sealed class ContactPairs
     /// then tells which contacts are new.</summary>
     public void Record(int a, int b, bool trigger)
     {
-        if (_foundCount == _foundA.Length)
-        {
-            var size = _foundA.Length * 2;
-            Array.Resize(ref _foundA, size);
-            Array.Resize(ref _foundB, size);
-            Array.Resize(ref _foundTrigger, size);
-            Array.Resize(ref _foundKey, size);
-        }
-
-        _foundA[_foundCount] = a;
-        _foundB[_foundCount] = b;
-        _foundTrigger[_foundCount] = trigger;
-        _foundKey[_foundCount] = KeyOf(a, b);
-        _foundCount++;
+        if (Meet(a, b, trigger, out var isNew)) _noted.Put(_noted.Count++, a, b, trigger, isNew);
     }
 
     /// <summary>
+    /// Looks a touching pair up among the last step's contacts and marks an ongoing one met: true when the pair brings
+    /// an event (it is new, or someone hears its stay) and must be noted in the order found. Reads only the last
+    /// step's contacts, so runs of a search may call it at once (each writes its own notes; a mark is only ever set).
+    /// </summary>
+    public bool Meet(int a, int b, bool trigger, out bool isNew)
+    {
+        isNew = !_ongoing.Meet(a, b);
+        return isNew || StayHeard(a, b, trigger);
+    }
+
+    private bool StayHeard(int a, int b, bool trigger)
+    {
+        if (hearing is null) return true;
+        var hears = hearing.Hears;
+        return ((hears[a] | hears[b]) & (trigger ? ContactHandlers.TriggerStay : ContactHandlers.CollisionStay)) != 0;
+    }
+
+    /// <summary>
+    /// Makes room for <paramref name="count"/> more notes and returns the place of the first: the caller fills them with
+    /// <see cref="NoteAt"/> (from several threads, each its own places) before anything else is recorded.
+    /// </summary>
+    public int Reserve(int count)
+    {
+        var at = _noted.Count;
+        _noted.Count += count;
+        _noted.EnsureRoom(_noted.Count);
+        return at;
+    }
+
+    /// <summary>Copies the notes of <paramref name="list"/> (from <see cref="Meet"/>) to places from <paramref name="at"/> on.</summary>
+    public void NoteAt(int at, PairList list) => list.CopyTo(_noted, at);
+
+    /// <summary>
     /// Takes the contacts recorded in this step: adds the new ones and queues a begin for each new contact and a stay
-    /// for each ongoing one, in the order recorded (as if each had been looked up when found); the contacts not
-    /// recorded are left for <see cref="EndUntouched"/>.
+    /// for each ongoing one someone hears, in the order recorded (as if each had been looked up when found); the
+    /// contacts not recorded are left for <see cref="EndUntouched"/>.
     /// </summary>
     public void Resolve(IContactSink events, ColliderTable table)
     {
-        var n = _foundCount;
-        _foundCount = 0;
-        var kept = MatchRecorded(n);
+        var n = _noted.Count;
+        _noted.Count = 0;
+        var newCount = SortNew(n);
+        var noted = _noted;
         for (var i = 0; i < n; i++)
         {
-            var a = _foundA[i];
-            var b = _foundB[i];
-            var trigger = _foundTrigger[i];
-            var slot = _foundSlot[i];
+            var a = noted.A[i];
+            var b = noted.B[i];
+            var trigger = noted.Trigger[i];
+            var slot = _notedSlot[i];
             if (slot <= NewAt)
             {
-                _nextSlots[NewAt - slot] = Add(a, b, trigger);
+                _newSlots[NewAt - slot] = Add(a, b, trigger);
                 events.Enter(trigger, table, a, b);
             }
-            else
+            else if (slot != Repeat || StayHeard(a, b, trigger))
             {
                 events.Stay(trigger, table, a, b);
             }
         }
 
-        (_lastKeys, _nextKeys) = (_nextKeys, _lastKeys);
-        (_lastSlots, _nextSlots) = (_nextSlots, _lastSlots);
-        _lastCount = kept;
+        _untouchedCount = 0;
+        _ongoing.Rebuild(_newKeys, _newSlots, newCount, _firstOf.Length, Workers, ref _untouched, ref _untouchedCount);
     }
 
-    // Sorts this step's pairs by key and merges them with the ongoing ones: each gets its ongoing slot, a NewAt code
-    // when new, or Repeat when an earlier record of this step has the same pair; ongoing contacts not met are
-    // untouched. This step's pairs, each once, go on the sorted list the next step is matched against.
-    private int MatchRecorded(int n)
+    // Sorts the new pairs of this step by key: the first note of each gets a NewAt code, a later one Repeat (it is
+    // then a stay of the contact just begun); stays keep slot 0. Returns the number of distinct new pairs.
+    private int SortNew(int n)
     {
-        if (_foundSlot.Length < n) _foundSlot = new int[Math.Max(n, _foundSlot.Length * 2)];
-        if (_nextKeys.Length < n)
+        Grow(ref _notedSlot, n);
+        Grow(ref _newKeys, n);
+        Grow(ref _newSlots, n);
+        Grow(ref _noteOfNew, n);
+        var noted = _noted;
+        var keys = _newKeys;
+        var newCount = 0;
+        for (var i = 0; i < n; i++)
         {
-            _nextKeys = new ulong[Math.Max(n, _nextKeys.Length * 2)];
-            _nextSlots = new int[_nextKeys.Length];
+            _notedSlot[i] = 0;
+            if (noted.IsNew[i]) keys[newCount++] = KeyOf(noted.A[i], noted.B[i]);
         }
 
-        _sort.Sort(_foundKey, n, _firstOf.Length);
-        _untouchedCount = 0;
-        var last = 0;
-        var count = 0;
+        _sort.Sort(keys, newCount, _firstOf.Length);
+        // The sort gives places among the new notes; this maps them back to notes.
+        var noteOf = _noteOfNew;
+        for (int i = 0, k = 0; i < n; i++)
+            if (noted.IsNew[i]) noteOf[k++] = i;
+
+        var distinct = 0;
         var previous = 0UL;
-        for (var j = 0; j < n; j++)
+        for (var j = 0; j < newCount; j++)
         {
             var (key, index) = _sort.At(j);
-            if (j > 0 && previous == key)
+            var note = noteOf[index];
+            if (j > 0 && key == previous)
             {
-                _foundSlot[index] = Repeat;
+                _notedSlot[note] = Repeat;
                 continue;
             }
 
             previous = key;
-            while (last < _lastCount && _lastKeys[last] < key) Untouched(_lastSlots[last++]);
-            // A contact a removal ended since (slot -1) is new again.
-            var slot = last < _lastCount && _lastKeys[last] == key ? _lastSlots[last++] : -1;
-            if (slot < 0) slot = NewAt - count;
-            _foundSlot[index] = slot;
-            _nextKeys[count] = key;
-            _nextSlots[count] = slot;
-            count++;
+            _notedSlot[note] = NewAt - distinct;
+            keys[distinct++] = key;
         }
 
-        while (last < _lastCount) Untouched(_lastSlots[last++]);
-        return count;
+        return distinct;
     }
 
-    private void Untouched(int slot)
+    private static void Grow<T>(ref T[] array, int size)
     {
-        if (slot < 0) return;
-        if (_untouchedCount == _untouched.Length) Array.Resize(ref _untouched, _untouchedCount * 2);
-        _untouched[_untouchedCount++] = slot;
+        if (array.Length < size) array = new T[Math.Max(size, array.Length * 2)];
     }
 
     private static ulong KeyOf(int a, int b) => a < b ? ((ulong)(uint)a << 32) | (uint)b : ((ulong)(uint)b << 32) | (uint)a;
@@ -212,18 +231,10 @@ internal sealed class ContactPairs
             ref var pair = ref _pairs[p];
             var next = pair.A == id ? pair.NextOfA : pair.NextOfB;
             events.Exit(pair.Trigger, table, pair.A, pair.B);
-            ForgetOngoing(KeyOf(pair.A, pair.B));
+            _ongoing.Forget(pair.A, pair.B);
             End(p);
             p = next;
         }
-    }
-
-    // A contact ended outside a step leaves the sorted list of ongoing ones marked, so the next step neither
-    // matches nor ends it.
-    private void ForgetOngoing(ulong key)
-    {
-        var at = _lastKeys.AsSpan(0, _lastCount).BinarySearch(key);
-        if (at >= 0) _lastSlots[at] = -1;
     }
 
     private void End(int p)

@@ -34,8 +34,9 @@ public sealed class ContactWorld
 
     private readonly ColliderTable _table = new();
     private readonly ColliderGroup[] _groups = new ColliderGroup[LayerCount * 2];
-    private readonly ContactPairs _pairs = new();
+    private readonly ContactPairs _pairs;
     private readonly ContactEvents _events = new();
+    private readonly CrowdSearch _crowd;
     private readonly List<Body> _moves = new();
     private int[] _solidBodies = new int[16];
     private int _solidBodyCount;
@@ -45,6 +46,8 @@ public sealed class ContactWorld
     /// <summary>Creates an empty contact layer.</summary>
     public ContactWorld()
     {
+        _pairs = new ContactPairs(_table);
+        _crowd = new CrowdSearch(_table);
         for (var layer = 0; layer < LayerCount; layer++)
         {
             _groups[DynamicGroup(layer)] = new ColliderGroup(layer, isStatic: false);
@@ -57,6 +60,13 @@ public sealed class ContactWorld
 
     /// <summary>Number of ongoing contacts (pairs).</summary>
     public int ContactCount => _pairs.Count;
+
+    /// <summary>The threads that share a crowd's contact work (any number gives the same results).</summary>
+    internal ContactWorkers Workers
+    {
+        get => _pairs.Workers;
+        set => _pairs.Workers = value;
+    }
 
     /// <summary>
     /// Fills <paramref name="results"/> (cleared first) with every live collider on a layer in <paramref name="mask"/>
@@ -387,6 +397,7 @@ public sealed class ContactWorld
         // earlier of its two entries.
         var pairs = new GridPairVisitor(this, grid);
         if (grid.Hashed) grid.VisitPairsHashed(reach, ref pairs);
+        else if (grid.Count >= CrowdSearch.MinEntries) _crowd.Search(grid, reach, _pairs, Workers);
         else grid.VisitPairs(reach, ref pairs);
     }
 
@@ -410,11 +421,15 @@ public sealed class ContactWorld
 
     private void TryContact(int a, int b, in WorldShape sa, in WorldShape sb)
     {
+        if (Touches(_table, a, b, sa, sb, out var trigger)) _pairs.Record(a, b, trigger);
+    }
+
+    /// <summary>True when colliders <paramref name="a"/> and <paramref name="b"/> touch and may meet (reads the table only).</summary>
+    internal static bool Touches(ColliderTable table, int a, int b, in WorldShape sa, in WorldShape sb, out bool trigger)
+    {
         // Geometry first, with the skin only where solids meet (triggers must really overlap).
-        var trigger = _table.Triggers[a] || _table.Triggers[b];
-        if (!ShapeGeometry.Overlaps(sa, sb, trigger ? 0f : ContactSkin)) return;
-        if (!_table.Meet(a, b) || _table.SameOwner(a, b)) return;
-        _pairs.Record(a, b, trigger);
+        trigger = table.Triggers[a] || table.Triggers[b];
+        return ShapeGeometry.Overlaps(sa, sb, trigger ? 0f : ContactSkin) && table.Meet(a, b) && !table.SameOwner(a, b);
     }
 
     private void PushMovers()

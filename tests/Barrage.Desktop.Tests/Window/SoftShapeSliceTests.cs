@@ -98,6 +98,37 @@ public sealed class SoftShapeSliceTests
         }
     }
 
+    // Such slices are drawn as plain fills of the colour, which matches the sheet only where it samples full white.
+    [Theory]
+    [InlineData(1280, 112, 10, true)] // the bar along the top
+    [InlineData(440, 52, 8, true)]
+    [InlineData(96, 42, 8, true)]
+    [InlineData(900, 600, 10, false)] // an opened panel
+    [InlineData(300, 200, 40, false)]
+    [InlineData(200, 150, 1, false)]
+    public void A_filled_box_samples_full_white_wherever_it_stretches_one_texel_column(int width, int height, int corner, bool bar)
+    {
+        var r = new Rectangle(10.25f, bar ? 20f : 20.25f, width, height);
+        var c = corner * Oversample;
+        var side = 2 * c + 2;
+        var tall = bar ? height * Oversample : side;
+        var painting = SoftShapes.Extrude(SoftShapes.Paint(side, tall, c, 0), side, tall);
+        var planned = new List<SoftShapes.Slice>();
+        if (bar) SoftShapes.PlanBar(r, corner, planned);
+        else SoftShapes.Plan(r, corner, 0, planned);
+        var stretched = planned.Where(s => SoftShapes.IsStretchedColumn(s.Source)).ToList();
+        Assert.NotEmpty(stretched);
+        foreach (var slice in stretched)
+        for (var y = (int)slice.Dest.Y; y < slice.Dest.Y + slice.Dest.Height + 1; y++)
+        for (var x = (int)slice.Dest.X; x < slice.Dest.X + slice.Dest.Width + 1; x++)
+        {
+            var (px, py) = (x + 0.5f, y + 0.5f);
+            if (!Inside(slice.Dest, px, py)) continue;
+            var (u, v) = Map(slice, px, py);
+            Assert.Equal(255f, Sample(painting, side, tall, u, v), 3);
+        }
+    }
+
     private static List<SoftShapes.Slice> FullNineSlices(Rectangle r, int corner)
     {
         var c = corner * Oversample;
