@@ -90,6 +90,10 @@ public class ContactsGridTests
                 else if (roll < 0.34f) c.Enabled = !c.Enabled;
                 else if (roll < 0.36f) o.SetActive(!o.ActiveSelf);
                 else if (roll < 0.38f) host.Scene.Remove(o);
+                // Changed outlines: the contact layer keeps a copy of each collider's own, which must follow.
+                else if (roll < 0.40f && c.Shape == ColliderShape.Circle) c.Radius *= random.Range(0.5f, 2f);
+                else if (roll < 0.40f) c.Size *= random.Range(0.5f, 2f);
+                else if (roll < 0.42f) c.Offset = new Vector2(random.Range(-move, move), random.Range(-move, move));
             }
 
             for (var i = 0; i < 5; i++) Spawn(spawned++);
@@ -295,5 +299,136 @@ public class ContactsPretestTests
         }
 
         Assert.True(turnedDown > 10_000, $"only {turnedDown} turned down");
+    }
+
+    [Theory]
+    [InlineData(1, 10f, 1f)]
+    [InlineData(2, 1e6f, 1f)]
+    [InlineData(3, 100f, 500f)]
+    public void Eight_at_a_time_the_pretest_decides_as_it_does_one_by_one(int seed, float offset, float size)
+    {
+        var random = new GameRandom(seed);
+        WorldShape Shape() => new()
+        {
+            Centre = new Vector2(offset + random.Range(-3f * size, 3f * size), offset + random.Range(-3f * size, 3f * size)),
+            Half = new Vector2(random.Range(0f, size), random.Range(0f, size)),
+            IsCircle = random.Value < 0.5f,
+            Live = random.Value > 0.1f,
+        };
+
+        var group = new ColliderGroup(0, isStatic: false);
+        var slots = new int[13];
+        for (var id = 0; id < 13; id++) group.Add(id, slots); // a batch and a part batch
+        var near = 0;
+        for (var round = 0; round < 2_000; round++)
+        {
+            var many = Enumerable.Range(0, 13).Select(_ => Shape()).ToArray();
+            var lanes = ManyLanes.Of(group, many, round);
+            var a = Shape() with { Live = true };
+            for (var first = 0; first < many.Length; first += ManyLanes.Width)
+            {
+                var mask = lanes.NearMask(first, a, ContactWorld.ContactSkin);
+                for (var lane = 0; lane < ManyLanes.Width; lane++)
+                {
+                    var i = first + lane;
+                    var expected = i < many.Length && many[i].Live && !ShapeGeometry.FarApart(a, many[i], ContactWorld.ContactSkin);
+                    Assert.Equal(expected, (mask & (1u << lane)) != 0);
+                    if (expected) near++;
+                }
+            }
+        }
+
+        Assert.True(near > 1_000, $"only {near} near");
+    }
+}
+
+public class ContactsSweepTests
+{
+    private readonly struct Recorder(List<(int, int)> found) : IPairVisitor
+    {
+        public void Visit(int first, int second) => found.Add((first, second));
+    }
+
+    [Theory]
+    [InlineData(1, 1000, 2000f, 5f, 0f, 0f, true)]     // a field of drifting circles
+    [InlineData(2, 400, 3000f, 20f, 0.02f, 0f, true)]   // a few large among the small
+    [InlineData(3, 150, 1500f, 400f, 0.1f, 0.1f, true)] // queries wider than there are entries: everyone after is read
+    [InlineData(4, 300, 2000f, 6f, 0f, 0.05f, true)]    // strays a million away
+    [InlineData(5, 12, 15f, 3f, 0f, 0.3f, true)]        // fewer than one batch of the sweep
+    [InlineData(6, 600, 60f, 5f, 0f, 0f, false)]        // a crowd: left to the grid
+    public void The_sweep_tests_the_pairs_a_hashed_grid_would_in_the_same_order(int seed, int count, float spread, float maxHalf,
+        float largeShare, float strayShare, bool swept)
+    {
+        var random = new GameRandom(seed);
+        var capacity = count + 40;
+        var shapes = new WorldShape[capacity];
+        var velocity = new Vector2[capacity];
+        var slotInGroup = new int[capacity];
+        var inGroup = new bool[capacity];
+        var group = new ColliderGroup(0, isStatic: false);
+        for (var id = 0; id < capacity; id++)
+        {
+            var half = random.Value < largeShare ? random.Range(1f, maxHalf) : random.Range(1f, Math.Min(maxHalf, 6f));
+            var circle = random.Value < 0.7f;
+            var stray = random.Value < strayShare;
+            shapes[id] = new WorldShape
+            {
+                Centre = stray
+                    ? new Vector2(random.Range(-1e6f, 1e6f), random.Range(-1e6f, 1e6f))
+                    : new Vector2(random.Range(-spread, spread), random.Range(-spread, spread)),
+                Half = circle ? new Vector2(half) : new Vector2(half, random.Range(0.5f, 2f) * half),
+                IsCircle = circle,
+                Live = random.Value > 0.05f,
+            };
+            velocity[id] = new Vector2(random.Range(-1f, 1f), random.Range(-1f, 1f));
+            if (id < count) group.Add(id, slotInGroup);
+            inGroup[id] = id < count;
+        }
+
+        var sweep = new SparseSweep();
+        var grid = new CellGrid();
+        var reach = new Vector2(ContactWorld.ContactSkin);
+        var sweptSteps = 0;
+        var pairsSeen = 0;
+        for (var step = 0; step < 60; step++)
+        {
+            // Everyone drifts (the kept order goes out of date); some die or revive; now and then members join and leave.
+            for (var id = 0; id < capacity; id++)
+            {
+                shapes[id].Centre += velocity[id];
+                if (random.Value < 0.01f) shapes[id].Live = !shapes[id].Live;
+            }
+
+            if (step % 10 == 9)
+            {
+                var leaving = group.Members[random.Range(0, group.Count)];
+                group.Remove(leaving, slotInGroup);
+                inGroup[leaving] = false;
+                var joining = random.Range(0, capacity);
+                while (inGroup[joining] || joining == leaving) joining = (joining + 1) % capacity;
+                group.Add(joining, slotInGroup);
+                inGroup[joining] = true;
+            }
+
+            group.Live = LiveShapes.Of(group.Members, group.Count, shapes);
+            group.LiveFresh = true;
+            if (!sweep.TryFind(group, shapes, ContactWorld.ContactSkin)) continue;
+
+            sweptSteps++;
+            grid.Build(group.Members, group.Count, shapes, group.Live);
+            Assert.True(grid.Hashed);
+            var entries = new List<(int, int)>();
+            var recorder = new Recorder(entries);
+            grid.VisitPairsHashed(reach, ref recorder);
+            var expected = entries.Select(p => (grid.IdAt(p.Item1), grid.IdAt(p.Item2)))
+                .Where(p => !ShapeGeometry.FarApart(shapes[p.Item1], shapes[p.Item2], ContactWorld.ContactSkin)).ToList();
+            var found = new List<(int, int)>();
+            foreach (var f in sweep.Pairs) found.Add((f.A, f.B));
+            Assert.Equal(expected, found);
+            pairsSeen += found.Count;
+        }
+
+        if (swept) Assert.True(sweptSteps > 20 && pairsSeen > 0, $"{sweptSteps} steps swept, {pairsSeen} pairs");
+        else Assert.Equal(0, sweptSteps);
     }
 }

@@ -80,8 +80,7 @@ internal sealed class CellGrid
         Count = n;
         MaxHalf = live.MaxHalf;
         var typicalHalf = n > 0 ? live.SumHalf / n : 0f;
-        // Cells two typical diameters wide: a typical query then spans about two cells each way.
-        _inverseCell = 1f / (n > 0 ? MathF.Max(4f * live.SumHalf / n, 1f) : 1f);
+        _inverseCell = InverseCellOf(live);
         Grow(ref _ids, n);
         if (_shapes.Length < n) _shapes = new WorldShape[Math.Max(n, _shapes.Length * 2)];
         Grow(ref _cellX, n);
@@ -124,7 +123,7 @@ internal sealed class CellGrid
 
         int keys;
         var denseCells = n == 0 ? 1 : ((long)maxX - minX + 1) * ((long)maxY - minY + 1);
-        _hashed = denseCells > 4L * n + 1024;
+        _hashed = SpreadThinly(denseCells, n);
         // A hashed grid whose box of cells is still small enough also gets a row-by-row index of its entries.
         _rowIndexed = _hashed && denseCells <= 16L * n + 4096;
         _originX = minX;
@@ -133,9 +132,8 @@ internal sealed class CellGrid
         _height = n == 0 ? 1 : maxY - minY + 1;
         if (_hashed)
         {
-            keys = 16;
-            while (keys < n) keys <<= 1;
-            _bucketMask = keys - 1;
+            _bucketMask = BucketMaskOf(n);
+            keys = _bucketMask + 1;
         }
         else
         {
@@ -530,9 +528,29 @@ internal sealed class CellGrid
 
     private int CellOf(float v) => CellOf(v, _inverseCell);
 
-    private static int CellOf(float v, float inverseCell) => (int)Math.Clamp(MathF.Floor(v * inverseCell), -CellLimit, CellLimit);
+    /// <summary>The cell of coordinate <paramref name="v"/> (monotonic: a smaller coordinate never gets a larger cell).</summary>
+    public static int CellOf(float v, float inverseCell) => (int)Math.Clamp(MathF.Floor(v * inverseCell), -CellLimit, CellLimit);
 
-    private int Bucket(int cx, int cy) => (int)(((uint)cx * 73856093u) ^ ((uint)cy * 19349663u)) & _bucketMask;
+    /// <summary>The inverse cell size a grid of these shapes uses: cells two typical diameters wide, so a typical
+    /// query spans about two cells each way.</summary>
+    public static float InverseCellOf(in LiveShapes live) =>
+        1f / (live.Count > 0 ? MathF.Max(4f * live.SumHalf / live.Count, 1f) : 1f);
+
+    /// <summary>True when <paramref name="n"/> entries over this many cells of their box are hashed rather than stored row by row.</summary>
+    public static bool SpreadThinly(long denseCells, int n) => denseCells > 4L * n + 1024;
+
+    /// <summary>The bucket mask of a hashed grid of <paramref name="n"/> entries (a power of two, at least 16 buckets).</summary>
+    public static int BucketMaskOf(int n)
+    {
+        var keys = 16;
+        while (keys < n) keys <<= 1;
+        return keys - 1;
+    }
+
+    /// <summary>The bucket of a cell in a hashed grid with <paramref name="bucketMask"/>.</summary>
+    public static int Bucket(int cx, int cy, int bucketMask) => (int)(((uint)cx * 73856093u) ^ ((uint)cy * 19349663u)) & bucketMask;
+
+    private int Bucket(int cx, int cy) => Bucket(cx, cy, _bucketMask);
 
     private static void Grow<TItem>(ref TItem[] array, int size)
     {

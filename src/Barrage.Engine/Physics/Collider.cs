@@ -23,14 +23,43 @@ public sealed class Collider : Component
     /// <summary>Circle or box.</summary>
     public ColliderShape Shape { get; init; }
 
+    private float _radius;
+    private Vector2 _size;
+    private Vector2 _offset;
+    private bool _enabled = true;
+
     /// <summary>Radius of a circle, before scale.</summary>
-    public float Radius { get; set; }
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = value;
+            Reform();
+        }
+    }
 
     /// <summary>Full width and height of a box, before scale.</summary>
-    public Vector2 Size { get; set; }
+    public Vector2 Size
+    {
+        get => _size;
+        set
+        {
+            _size = value;
+            Reform();
+        }
+    }
 
     /// <summary>Offset of the centre from the object's position, before scale.</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get => _offset;
+        set
+        {
+            _offset = value;
+            Reform();
+        }
+    }
 
     /// <summary>A trigger reports overlaps and never pushes.</summary>
     public bool IsTrigger { get; init; }
@@ -42,10 +71,27 @@ public sealed class Collider : Component
     public uint Mask { get; init; } = uint.MaxValue;
 
     /// <summary>A disabled collider meets nothing; its contacts end.</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            _enabled = value;
+            Reform();
+        }
+    }
 
     /// <summary>Dense id given by the contact layer.</summary>
     internal int Id = -1;
+
+    /// <summary>The contact layer's table this collider is in (under <see cref="Id"/>), or null.</summary>
+    internal ColliderTable? Table;
+
+    // The table keeps a copy of the outline, so that each step's refresh reads the object alone.
+    private void Reform()
+    {
+        if (Table is not null) Table.Forms[Id] = ColliderForm.Of(this);
+    }
 
     /// <summary>A circle collider.</summary>
     public static Collider Circle(float radius, int layer, uint mask, bool trigger = false, Vector2 offset = default) =>

@@ -46,12 +46,29 @@ internal sealed class ColliderGroup
     /// <summary>A static group's members changed, so its grid must be rebuilt.</summary>
     public bool Dirty;
 
+    /// <summary>Counts the changes of <see cref="Members"/> (a join or a leave), so that orders kept over the slots know when to start again.</summary>
+    public int Version;
+
+    /// <summary>
+    /// The members' shapes of step <see cref="LanesStep"/> in member order, one array per figure (centre and half
+    /// extent along x and y), so that a few colliders can be tested against many at once; a dead member's and the
+    /// lanes past the last hold NaN, which nothing is near.
+    /// </summary>
+    public float[] CentreX = Array.Empty<float>(), CentreY = Array.Empty<float>(), HalfX = Array.Empty<float>(), HalfY = Array.Empty<float>();
+
+    /// <summary>The step whose shapes the lanes hold.</summary>
+    public int LanesStep = -1;
+
+    /// <summary>The sweep that searches a thinly spread dynamic group against itself, made on first use.</summary>
+    public SparseSweep? Sweep;
+
     /// <summary>Adds <paramref name="id"/> and records its slot.</summary>
     public void Add(int id, int[] slotInGroup)
     {
         if (Count == Members.Length) Array.Resize(ref Members, Count * 2);
         slotInGroup[id] = Count;
         Members[Count++] = id;
+        Version++;
         Dirty = true;
         LiveFresh = false;
     }
@@ -63,6 +80,7 @@ internal sealed class ColliderGroup
         var last = Members[--Count];
         Members[slot] = last;
         slotInGroup[last] = slot;
+        Version++;
         Dirty = true;
         LiveFresh = false;
     }

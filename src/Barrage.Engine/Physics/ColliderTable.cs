@@ -1,3 +1,5 @@
+using Barrage.Engine.Scene;
+
 namespace Barrage.Engine.Physics;
 
 /// <summary>What the contact layer keeps per collider, indexed by the collider's dense id (ids of removed colliders are reused).</summary>
@@ -11,6 +13,12 @@ internal sealed class ColliderTable
 
     /// <summary>The body whose object also hears each collider's events, looked up when the collider or the body joined.</summary>
     public Body?[] Bodies = new Body?[64];
+
+    /// <summary>The object of each collider.</summary>
+    public GameObject?[] Objects = new GameObject?[64];
+
+    /// <summary>Each collider's own outline as last set (the collider keeps it up to date).</summary>
+    public ColliderForm[] Forms = new ColliderForm[64];
 
     /// <summary>The outline of each collider as of its last refresh.</summary>
     public WorldShape[] Shapes = new WorldShape[64];
@@ -54,6 +62,8 @@ internal sealed class ColliderTable
             var size = Colliders.Length * 2;
             Array.Resize(ref Colliders, size);
             Array.Resize(ref Bodies, size);
+            Array.Resize(ref Objects, size);
+            Array.Resize(ref Forms, size);
             Array.Resize(ref Shapes, size);
             Array.Resize(ref LayerBits, size);
             Array.Resize(ref Masks, size);
@@ -66,12 +76,15 @@ internal sealed class ColliderTable
         }
 
         Colliders[id] = c;
+        Objects[id] = c.GameObject;
+        c.Id = id;
+        c.Table = this;
+        Forms[id] = ColliderForm.Of(c);
         Shapes[id] = default;
         LayerBits[id] = 1u << c.Layer;
         Masks[id] = c.Mask;
         Triggers[id] = c.IsTrigger;
         SolidSlot[id] = -1;
-        c.Id = id;
         Count++;
         return id;
     }
@@ -81,6 +94,8 @@ internal sealed class ColliderTable
     {
         var id = c.Id;
         Colliders[id] = null;
+        Objects[id] = null;
+        c.Table = null;
         Bodies[id] = null;
         Owners[id] = null;
         Shapes[id] = default;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 using Barrage.Engine.Scene;
 
 namespace Barrage.Engine.Physics;
@@ -233,7 +234,8 @@ public sealed class ContactWorld
     {
         var shapes = _table.Shapes;
         var masks = _table.Masks;
-        var colliders = _table.Colliders;
+        var objects = _table.Objects;
+        var forms = _table.Forms;
         for (var layer = 0; layer < LayerCount; layer++)
         {
             var g = _groups[DynamicGroup(layer)];
@@ -244,7 +246,7 @@ public sealed class ContactWorld
             for (var i = 0; i < g.Count; i++)
             {
                 var id = g.Members[i];
-                var s = WorldShape.Of(colliders[id]!);
+                var s = WorldShape.Of(objects[id]!, forms[id]);
                 shapes[id] = s;
                 if (!s.Live) continue;
                 live.Add(s);
@@ -318,6 +320,9 @@ public sealed class ContactWorld
         else SearchGrid(small, large);
     }
 
+    // The many side's shapes are read eight at a time from its lanes (filled once a step, whoever asks first), with the
+    // same far-apart pretest per lane; the pairs that pass are tried in the order of the plain loop (each of the many
+    // in turn, the few in order).
     private void TestEachAgainstFew(ColliderGroup few, ColliderGroup many)
     {
         var shapes = _table.Shapes;
@@ -325,16 +330,38 @@ public sealed class ContactWorld
         var n = 0;
         for (var i = 0; i < few.Count; i++)
             if (shapes[few.Members[i]].Live) fewIds[n++] = few.Members[i];
-        for (var i = 0; i < many.Count; i++)
+        if (n == 0) return;
+        if (!Vector256.IsHardwareAccelerated)
         {
-            var id = many.Members[i];
-            ref readonly var s = ref shapes[id];
-            if (!s.Live) continue;
-            for (var f = 0; f < n; f++)
+            for (var i = 0; i < many.Count; i++)
             {
-                ref readonly var fs = ref shapes[fewIds[f]];
-                if (ShapeGeometry.FarApart(fs, s, ContactSkin)) continue;
-                TryContact(fewIds[f], id, fs, s);
+                var id = many.Members[i];
+                ref readonly var s = ref shapes[id];
+                if (!s.Live) continue;
+                for (var f = 0; f < n; f++)
+                {
+                    ref readonly var fs = ref shapes[fewIds[f]];
+                    if (ShapeGeometry.FarApart(fs, s, ContactSkin)) continue;
+                    TryContact(fewIds[f], id, fs, s);
+                }
+            }
+
+            return;
+        }
+
+        Span<uint> near = stackalloc uint[FewEnoughToTestDirectly];
+        var lanes = ManyLanes.Of(many, shapes, _step);
+        for (var i = 0; i < many.Count; i += ManyLanes.Width)
+        {
+            var any = 0u;
+            for (var f = 0; f < n; f++) any |= near[f] = lanes.NearMask(i, shapes[fewIds[f]], ContactSkin);
+            while (any != 0)
+            {
+                var lane = BitOperations.TrailingZeroCount(any);
+                any &= any - 1;
+                var id = many.Members[i + lane];
+                for (var f = 0; f < n; f++)
+                    if ((near[f] & (1u << lane)) != 0) TryContact(fewIds[f], id, shapes[fewIds[f]], shapes[id]);
             }
         }
     }
@@ -355,6 +382,14 @@ public sealed class ContactWorld
 
     private void SearchWithin(ColliderGroup g)
     {
+        var sweep = g.Sweep ??= new SparseSweep();
+        if (sweep.TryFind(g, _table.Shapes, ContactSkin))
+        {
+            var shapes = _table.Shapes;
+            foreach (ref readonly var f in sweep.Pairs) TryContact(f.A, f.B, shapes[f.A], shapes[f.B]);
+            return;
+        }
+
         EnsureGrid(g);
         var grid = g.Grid;
         var reach = new Vector2(ContactSkin);

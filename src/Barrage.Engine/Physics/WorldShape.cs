@@ -1,4 +1,5 @@
 using System.Numerics;
+using Barrage.Engine.Scene;
 
 namespace Barrage.Engine.Physics;
 
@@ -21,21 +22,47 @@ internal struct WorldShape
     public readonly float Radius => Half.X;
 
     /// <summary>The collider's outline from its object's current world position, rotation and scale.</summary>
-    public static WorldShape Of(Collider c)
+    public static WorldShape Of(Collider c) => Of(c.GameObject, ColliderForm.Of(c));
+
+    /// <summary>The outline of a collider of form <paramref name="f"/> on <paramref name="o"/>, as <see cref="Of(Collider)"/>.</summary>
+    public static WorldShape Of(GameObject o, in ColliderForm f)
     {
-        var o = c.GameObject;
-        if (!c.Enabled || !o.ActiveInHierarchy) return default;
+        if (!f.Enabled || !o.ActiveInHierarchy) return default;
         var scale = MathF.Abs(o.WorldScale);
         var p = o.Position;
         var centre = new Vector2(p.X, p.Y);
-        if (c.Offset != Vector2.Zero) centre += o.Rotation.Apply(c.Offset * scale);
+        if (f.Offset != Vector2.Zero) centre += o.Rotation.Apply(f.Offset * scale);
         if (!float.IsFinite(centre.X) || !float.IsFinite(centre.Y)) return default;
-        var circle = c.Shape == ColliderShape.Circle;
-        var half = circle ? new Vector2(MathF.Abs(c.Radius) * scale) : Vector2.Abs(c.Size) * (0.5f * scale);
-        return new WorldShape { Centre = centre, Half = half, IsCircle = circle, Live = true };
+        var half = f.IsCircle ? new Vector2(MathF.Abs(f.Radius) * scale) : Vector2.Abs(f.Size) * (0.5f * scale);
+        return new WorldShape { Centre = centre, Half = half, IsCircle = f.IsCircle, Live = true };
     }
 
     /// <summary>True when both shapes are the same in every field (used to notice that a static collider moved).</summary>
     public readonly bool SameAs(in WorldShape other) =>
         Live == other.Live && IsCircle == other.IsCircle && Centre == other.Centre && Half == other.Half;
+}
+
+/// <summary>A collider's own outline before its object's place, turn and scale: what <see cref="WorldShape.Of(GameObject, in ColliderForm)"/> needs of it.</summary>
+internal struct ColliderForm
+{
+    /// <summary>Full width and height of a box.</summary>
+    public Vector2 Size;
+
+    /// <summary>Offset of the centre from the object's position.</summary>
+    public Vector2 Offset;
+
+    /// <summary>Radius of a circle.</summary>
+    public float Radius;
+
+    /// <summary>True for a circle, false for a box.</summary>
+    public bool IsCircle;
+
+    /// <summary>False while the collider is disabled.</summary>
+    public bool Enabled;
+
+    /// <summary>The form of <paramref name="c"/> as it is now.</summary>
+    public static ColliderForm Of(Collider c) => new()
+    {
+        Size = c.Size, Offset = c.Offset, Radius = c.Radius, IsCircle = c.Shape == ColliderShape.Circle, Enabled = c.Enabled,
+    };
 }
