@@ -5,9 +5,10 @@ namespace Barrage.Desktop.Rendering;
 /// <summary>
 /// Holds back draws of one kind (the UI's texts, from the font's texture) while draws of another kind (shapes, from
 /// the shapes' sheet) go on, and lets them out before a draw that would overlap one of them: draws that do not overlap
-/// give the same pixels in any order, and a software GL pays for every change of texture between them.
+/// give the same pixels in any order, and a software GL pays for every change of texture between them. After each
+/// batch let out, <c>drawn</c> is called (to send what the draws gathered).
 /// </summary>
-internal sealed class OverlapDeferral<T>(Action<T> draw)
+internal sealed class OverlapDeferral<T>(Action<T> draw, Action? drawn = null)
 {
     private readonly List<(T Item, Rectangle Bounds)> _held = new();
     private Rectangle _union;
@@ -34,8 +35,10 @@ internal sealed class OverlapDeferral<T>(Action<T> draw)
     /// <summary>Draws everything held back, in the order it came.</summary>
     public void Flush()
     {
+        if (_held.Count == 0) return;
         foreach (var (item, _) in _held) draw(item);
         _held.Clear();
+        drawn?.Invoke();
     }
 
     private static bool Overlap(Rectangle a, Rectangle b) =>

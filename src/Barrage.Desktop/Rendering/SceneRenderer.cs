@@ -85,7 +85,7 @@ public sealed class SceneRenderer : IDisposable
         _looks.Draw(_batch, _looks.CrowdEnd, _looks.Count, skipHeld: false);
         LineRenderer.Draw(scene.Ui.Lines, view);
         _world.Draw(_batch);
-        _ui.DrawCanvases(scene.Ui, pointer, time);
+        _ui.DrawCanvases(scene.Ui, pointer, time, fit);
         _world.DrawOverScreen();
 
         Raylib.EndMode2D();
@@ -132,6 +132,7 @@ public sealed class SceneRenderer : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        _ui.Dispose();
         _still.Dispose();
         _batch.Dispose();
         _captions.Dispose();

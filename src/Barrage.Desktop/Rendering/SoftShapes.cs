@@ -59,6 +59,9 @@ internal sealed class SoftShapes : IDisposable
     /// </summary>
     public bool PlainFills { get; set; }
 
+    /// <summary>Where the shapes drawn are noted while set (the screen UI's draws), plain fills with their colour.</summary>
+    public DrawnAreas? Log { get; set; }
+
     // While holding: the plain fills to draw first, then the slices from the sheet not drawn yet, in order.
     private bool _holding;
     private readonly List<(Rectangle Dest, Color Colour)> _plain = new();
@@ -116,6 +119,7 @@ internal sealed class SoftShapes : IDisposable
     /// <summary>A plain rectangle of the colour, as raylib draws it; while holding, one of the run of plain fills.</summary>
     public void Fill(Rectangle r, Color colour)
     {
+        Log?.Filled(r, colour);
         if (_holding && PlainFills)
         {
             AddPlain(r, colour);
@@ -155,6 +159,8 @@ internal sealed class SoftShapes : IDisposable
         foreach (var (source, dest) in _slices)
         {
             var placed = source with { X = source.X + ox, Y = source.Y + oy };
+            if (filled && IsStretchedColumn(source)) Log?.Filled(dest, colour);
+            else Log?.Drawn(dest);
             if (filled && PlainFills && IsStretchedColumn(source) && dest.Width * dest.Height >= least) AddPlain(dest, colour);
             else if (_holding) _held.Defer(new HeldSlice(texture, placed, dest, colour), dest);
             else Raylib.DrawTexturePro(texture, placed, dest, Vector2.Zero, 0f, colour);

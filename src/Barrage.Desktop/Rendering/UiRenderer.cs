@@ -11,14 +11,17 @@ namespace Barrage.Desktop.Rendering;
 /// in reference pixels. Texts are held back until a shape would cover one of them (or the end), so most of the UI is
 /// a run of shapes and a run of glyphs, two textures instead of a change for every button.
 /// </summary>
-internal sealed class UiRenderer
+internal sealed class UiRenderer : IDisposable
 {
     private readonly FontAtlas _font;
     private readonly TextLayoutCache _layouts;
     private readonly SoftShapes _shapes;
     private readonly OverlapDeferral<Text> _texts;
+    private readonly TextCopies? _copies = TextCopies.Find();
+    private readonly DrawnAreas _drawn = new();
 
-    private readonly record struct Text(TextLayout Layout, Vector2 TopLeft, float BoxWidth, TextAlign Align, Color Colour);
+    // A text drawn glyph by glyph, or from its copy; Area holds the window pixels it may touch.
+    private readonly record struct Text(TextLayout Layout, Vector2 TopLeft, float BoxWidth, TextAlign Align, Color Colour, PixelRect Area, bool FromCopy);
 
     /// <summary>Draws with <paramref name="font"/> and <paramref name="shapes"/>, texts laid out through <paramref name="layouts"/>.</summary>
     public UiRenderer(FontAtlas font, TextLayoutCache layouts, SoftShapes shapes)
@@ -27,8 +30,16 @@ internal sealed class UiRenderer
         _texts = new OverlapDeferral<Text>(t =>
         {
             _shapes.Flush();
+            if (t.FromCopy && _copies is not null)
+            {
+                _copies.Draw(t.Area);
+                return;
+            }
+
+            // Copies wait for the end of the batch (one unblended run) unless this text would overlap one of them.
+            if (_copies?.RunOverlaps(t.Area) == true) _copies.EndRun();
             _font.Draw(t.Layout, t.TopLeft, t.BoxWidth, t.Align, t.Colour, 1f);
-        });
+        }, () => _copies?.EndRun());
     }
 
     private const float PanelCorner = 10f;
@@ -42,13 +53,16 @@ internal sealed class UiRenderer
     private PointerState _pointer;
     private double _time;
 
-    /// <summary>Draws every active canvas; <paramref name="time"/> (seconds) blinks the caret.</summary>
-    public void DrawCanvases(UiModel ui, PointerState pointer, double time)
+    /// <summary>Draws every active canvas into a window of <paramref name="fit"/>; <paramref name="time"/> (seconds) blinks the caret.</summary>
+    public void DrawCanvases(UiModel ui, PointerState pointer, double time, ScreenFit fit)
     {
         _pointer = pointer;
         _time = time;
         _hovered = ui.HitTest(pointer.Position);
         var canvases = ui.Canvases;
+        _drawn.Begin(fit);
+        _copies?.Begin(fit);
+        _shapes.Log = _drawn;
         _shapes.Hold();
         for (var i = 0; i < canvases.Count; i++)
         {
@@ -58,13 +72,32 @@ internal sealed class UiRenderer
 
         _texts.Flush();
         _shapes.Release();
+        _shapes.Log = null;
+        _copies?.Capture(_drawn);
     }
 
-    private void DrawText(TextLayout layout, Vector2 topLeft, float boxWidth, TextAlign align, Color colour) =>
-        _texts.Defer(new Text(layout, topLeft, boxWidth, align, colour), _font.Bounds(layout, topLeft, boxWidth, align));
+    private void DrawText(TextLayout layout, Vector2 topLeft, float boxWidth, TextAlign align, Color colour)
+    {
+        var bounds = _font.Bounds(layout, topLeft, boxWidth, align);
+        var area = _drawn.Outside(bounds);
+        var fromCopy = false;
+        if (_copies is not null && _drawn.Under(area) is { } under)
+        {
+            var key = new TextCopies.Key(layout, topLeft, boxWidth, align, colour, under);
+            fromCopy = _copies.Holds(key, area);
+            if (!fromCopy) _copies.Want(key, area, _drawn.Count);
+        }
+
+        _drawn.Drawn(bounds);
+        _texts.Defer(new Text(layout, topLeft, boxWidth, align, colour, area, fromCopy), bounds);
+    }
 
     // Every shape goes through here with the area it may touch, so no held-back text under it is drawn after it.
-    private void Covering(Rectangle area) => _texts.Before(area);
+    private void Covering(Rectangle area)
+    {
+        _drawn.Drawn(area);
+        _texts.Before(area);
+    }
 
     private void Walk(GameObject o, Vector2 parentTopLeft, bool isCanvas, bool onCanvas = false)
     {
@@ -230,6 +263,7 @@ internal sealed class UiRenderer
         _shapes.Box(r, ButtonCorner, Palette.LockDim);
         var height = Math.Clamp(MathF.Min(r.Width, r.Height) * 0.55f, 12f, 40f);
         _shapes.Flush();
+        _drawn.Drawn(r);
         UiShapes.Padlock(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f), height, Palette.Padlock);
     }
 
@@ -256,4 +290,7 @@ internal sealed class UiRenderer
             : new Rectangle(image.FlipX ? r.X + r.Width * (1f - fill) : r.X, r.Y, r.Width * fill, r.Height);
         return true;
     }
+
+    /// <inheritdoc />
+    public void Dispose() => _copies?.Dispose();
 }
