@@ -209,9 +209,7 @@ public static class WindowHost
     private static void WaitForFrameEnd(double frameStart, int fps, Stopwatch clock)
     {
         if (fps <= 0) return;
-        var left = frameStart + 1.0 / fps - clock.Elapsed.TotalSeconds;
-        // The window library's wait sleeps most of it and spins only the last moment, so frames stay on time.
-        if (left > 0) Raylib.WaitTime(left);
+        FrameWait.Until(frameStart + 1.0 / fps, clock);
     }
 
     /// <summary>Does the script steps due by <paramref name="now"/>; returns the index of the first step still to come.</summary>
