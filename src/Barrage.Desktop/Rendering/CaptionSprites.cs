@@ -43,7 +43,8 @@ internal sealed class CaptionSprites(FontAtlas font) : IDisposable
     }
 
     private readonly Dictionary<Kind, Sprite> _sprites = new();
-    private readonly List<(Kind Kind, TextLayout Layout, int X, int Y)> _toPaint = new();
+    private readonly List<(Kind Kind, TextLayout Layout, int X, int Y, int Height)> _toPaint = new();
+    private readonly GlTextureCopy? _gl = GlTextureCopy.Find();
     private RenderTexture2D _sheet;
     private Texture2D _copy;
     private ShelfPacker _packer = new(SheetSize);
@@ -71,7 +72,7 @@ internal sealed class CaptionSprites(FontAtlas font) : IDisposable
         // Render textures are stored upside down: the source runs up from the slot's bottom row.
         _sprites.Add(kind, new Sprite(new Rectangle(x, SheetSize - y - h, w, -h), new Vector2(w, h) / kind.PixelScale,
             new Vector2(TextStart(kind, layout) - Margin, -Margin)));
-        _toPaint.Add((kind, layout, x, y));
+        _toPaint.Add((kind, layout, x, y, h));
     }
 
     /// <summary>Paints the kinds requested since the last call; call outside any drawing mode or scissor.</summary>
@@ -81,12 +82,14 @@ internal sealed class CaptionSprites(FontAtlas font) : IDisposable
         if (_toPaint.Count == 0) return;
         if (_sheet.Id == 0) _sheet = Raylib.LoadRenderTexture(SheetSize, SheetSize);
         Raylib.BeginTextureMode(_sheet);
+        var cleared = _clear;
         if (_clear) Raylib.ClearBackground(new Color(0, 0, 0, 0));
         _clear = false;
         // Colour blends as on the screen (so it ends premultiplied), coverage adds up as alpha.
         Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        foreach (var (kind, layout, x, y) in _toPaint)
+        int bandTop = SheetSize, bandBottom = 0;
+        foreach (var (kind, layout, x, y, h) in _toPaint)
         {
             var origin = new Vector2(x, y) + new Vector2(Margin * kind.PixelScale);
             Raylib.BeginMode2D(new Camera2D(origin, Vector2.Zero, 0f, kind.PixelScale));
@@ -95,12 +98,26 @@ internal sealed class CaptionSprites(FontAtlas font) : IDisposable
             font.Draw(layout, boxLeft + ShadowOffset, box, kind.Align, Palette.TextShadow, kind.Scale);
             font.Draw(layout, boxLeft, box, kind.Align, Palette.Of(kind.Colour), kind.Scale);
             Raylib.EndMode2D();
+            bandTop = Math.Min(bandTop, y);
+            bandBottom = Math.Max(bandBottom, y + h);
         }
 
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
         _toPaint.Clear();
-        // Drawn from a plain copy: sampling the painted render target every frame held the software GL up.
+        // Drawn from a plain copy: sampling the painted render target every frame held the software GL up. Once the
+        // copy exists, only the rows just painted (all of them after a clear) are copied over inside the GL.
+        if (_gl is not null && _copy.Id != 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            if (cleared) (bandTop, bandBottom) = (0, SheetSize);
+            _gl.Bind(_copy.Id);
+            _gl.SameSpot(0, SheetSize - bandBottom, SheetSize, bandBottom - bandTop);
+            _gl.Bind(0);
+            Raylib.EndTextureMode();
+            return;
+        }
+
+        Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(_sheet.Texture);
         unsafe
         {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Barrage.Desktop.Rendering;
@@ -11,10 +10,8 @@ namespace Barrage.Desktop.Rendering;
 /// what the GL drew, so the pixels are the same. A copy is taken at the end of the screen UI, and only of a text
 /// nothing was drawn over since. Needs an open window.
 /// </summary>
-internal sealed unsafe class TextCopies : IDisposable
+internal sealed class TextCopies : IDisposable
 {
-    private const int Texture2D = 0x0DE1;
-
     /// <summary>What decides a text's pixels besides the font: its layout, place, colour and the colour under it (packed RGBA: compared without boxing).</summary>
     public readonly record struct Key(TextLayout Layout, Vector2 TopLeft, float BoxWidth, Engine.Ui.TextAlign Align, uint Colour, uint Under)
     {
@@ -37,26 +34,14 @@ internal sealed unsafe class TextCopies : IDisposable
     private const int SteadyFrames = 30;
     private Dictionary<Key, int> _seen = new(), _seenBefore = new();
     private readonly List<PixelRect> _run = new();
-    private readonly delegate* unmanaged<int, uint, void> _bindTexture;
-    private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void> _copyTexSubImage;
+    private readonly GlTextureCopy _gl;
     private Texture2D _texture;
     private ScreenFit _fit;
 
-    private TextCopies(IntPtr bind, IntPtr copy)
-    {
-        _bindTexture = (delegate* unmanaged<int, uint, void>)bind;
-        _copyTexSubImage = (delegate* unmanaged<int, int, int, int, int, int, int, int, void>)copy;
-    }
+    private TextCopies(GlTextureCopy gl) => _gl = gl;
 
     /// <summary>Copies through the system's GL library, or null where it cannot be found (texts are then always drawn glyph by glyph).</summary>
-    public static TextCopies? Find()
-    {
-        foreach (var name in (string[])["libGL.so.1", "libGL.so"])
-            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glBindTexture", out var bind)
-                && NativeLibrary.TryGetExport(library, "glCopyTexSubImage2D", out var copy))
-                return new TextCopies(bind, copy);
-        return null;
-    }
+    public static TextCopies? Find() => GlTextureCopy.Find() is { } gl ? new TextCopies(gl) : null;
 
     /// <summary>Starts a frame in a window of <paramref name="fit"/>; copies of another window size are dropped.</summary>
     public void Begin(ScreenFit fit)
@@ -136,18 +121,18 @@ internal sealed unsafe class TextCopies : IDisposable
         }
 
         Rlgl.DrawRenderBatchActive();
-        _bindTexture(Texture2D, _texture.Id);
+        _gl.Bind(_texture.Id);
         foreach (var (entry, place) in _wanted)
         {
             var a = entry.Area;
             if (!screen.Contains(a) || !drawn.UntouchedFrom(place + 1, a)) continue;
             _entries.RemoveAll(e => e.Area.Overlaps(a));
             var glY = _fit.WindowHeight - a.Y - a.Height;
-            _copyTexSubImage(Texture2D, 0, a.X, glY, a.X, glY, a.Width, a.Height);
+            _gl.SameSpot(a.X, glY, a.Width, a.Height);
             _entries.Add(entry);
         }
 
-        _bindTexture(Texture2D, 0);
+        _gl.Bind(0);
         _wanted.Clear();
     }
 
