@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Barrage.Desktop.Rendering;
 
 /// <summary>
@@ -22,11 +20,10 @@ internal sealed unsafe class GlTextureCopy
     /// <summary>The copy of the GL library the window uses, or null.</summary>
     public static GlTextureCopy? Find()
     {
-        foreach (var name in (string[])["libGL.so.1", "libGL.so"])
-            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glBindTexture", out var bind)
-                && NativeLibrary.TryGetExport(library, "glCopyTexSubImage2D", out var copy))
-                return new GlTextureCopy(bind, copy);
-        return null;
+        Span<IntPtr> found = stackalloc IntPtr[2];
+        return Window.GlLibrary.TryFind(["libGL.so.1", "libGL.so"], ["glBindTexture", "glCopyTexSubImage2D"], found)
+            ? new GlTextureCopy(found[0], found[1])
+            : null;
     }
 
     /// <summary>Binds <paramref name="texture"/> for the copies that follow (0 unbinds).</summary>

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Barrage.Desktop.Window;
 
 /// <summary>
@@ -16,10 +14,10 @@ internal sealed unsafe class GlFlush
     /// <summary>The flush of the GL library the window uses, or null.</summary>
     public static GlFlush? Find()
     {
-        foreach (var name in (string[])["libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL"])
-            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glFlush", out var flush))
-                return new GlFlush((delegate* unmanaged<void>)flush);
-        return null;
+        Span<IntPtr> found = stackalloc IntPtr[1];
+        return GlLibrary.TryFind(["libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL"], ["glFlush"], found)
+            ? new GlFlush((delegate* unmanaged<void>)found[0])
+            : null;
     }
 
     /// <summary>Starts the GL on the commands given so far.</summary>
