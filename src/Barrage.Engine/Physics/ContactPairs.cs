@@ -144,10 +144,10 @@ internal sealed class ContactPairs(ColliderTable? hearing = null)
     // then a stay of the contact just begun); stays keep slot 0. Returns the number of distinct new pairs.
     private int SortNew(int n)
     {
-        Grow(ref _notedSlot, n);
-        Grow(ref _newKeys, n);
-        Grow(ref _newSlots, n);
-        Grow(ref _noteOfNew, n);
+        ScratchArrays.Grow(ref _notedSlot, n);
+        ScratchArrays.Grow(ref _newKeys, n);
+        ScratchArrays.Grow(ref _newSlots, n);
+        ScratchArrays.Grow(ref _noteOfNew, n);
         var noted = _noted;
         var keys = _newKeys;
         var newCount = 0;
@@ -181,11 +181,6 @@ internal sealed class ContactPairs(ColliderTable? hearing = null)
         }
 
         return distinct;
-    }
-
-    private static void Grow<T>(ref T[] array, int size)
-    {
-        if (array.Length < size) array = new T[Math.Max(size, array.Length * 2)];
     }
 
     private static ulong KeyOf(int a, int b) => a < b ? ((ulong)(uint)a << 32) | (uint)b : ((ulong)(uint)b << 32) | (uint)a;
