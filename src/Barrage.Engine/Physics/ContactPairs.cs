@@ -150,19 +150,18 @@ internal sealed class ContactPairs(ColliderTable? hearing = null)
         ScratchArrays.Grow(ref _noteOfNew, n);
         var noted = _noted;
         var keys = _newKeys;
+        // The sort gives places among the new notes; noteOf maps them back to notes.
+        var noteOf = _noteOfNew;
         var newCount = 0;
         for (var i = 0; i < n; i++)
         {
             _notedSlot[i] = 0;
-            if (noted.IsNew[i]) keys[newCount++] = KeyOf(noted.A[i], noted.B[i]);
+            if (!noted.IsNew[i]) continue;
+            noteOf[newCount] = i;
+            keys[newCount++] = KeyOf(noted.A[i], noted.B[i]);
         }
 
         _sort.Sort(keys, newCount, _firstOf.Length);
-        // The sort gives places among the new notes; this maps them back to notes.
-        var noteOf = _noteOfNew;
-        for (int i = 0, k = 0; i < n; i++)
-            if (noted.IsNew[i]) noteOf[k++] = i;
-
         var distinct = 0;
         var previous = 0UL;
         for (var j = 0; j < newCount; j++)
