@@ -81,19 +81,19 @@ internal sealed class CellGrid
         MaxHalf = live.MaxHalf;
         var typicalHalf = n > 0 ? live.SumHalf / n : 0f;
         _inverseCell = InverseCellOf(live);
-        Grow(ref _ids, n);
+        ScratchArrays.Grow(ref _ids, n);
         if (_shapes.Length < n) _shapes = new WorldShape[Math.Max(n, _shapes.Length * 2)];
-        Grow(ref _cellX, n);
-        Grow(ref _cellY, n);
-        Grow(ref _scratchId, n);
-        Grow(ref _scratchX, n);
-        Grow(ref _scratchY, n);
-        Grow(ref _scratchKey, n);
-        Grow(ref _scratchOrder, n);
-        Grow(ref _x, n + Lanes);
-        Grow(ref _y, n + Lanes);
-        Grow(ref _reachX, n + Lanes);
-        Grow(ref _reachY, n + Lanes);
+        ScratchArrays.Grow(ref _cellX, n);
+        ScratchArrays.Grow(ref _cellY, n);
+        ScratchArrays.Grow(ref _scratchId, n);
+        ScratchArrays.Grow(ref _scratchX, n);
+        ScratchArrays.Grow(ref _scratchY, n);
+        ScratchArrays.Grow(ref _scratchKey, n);
+        ScratchArrays.Grow(ref _scratchOrder, n);
+        ScratchArrays.Grow(ref _x, n + Lanes);
+        ScratchArrays.Grow(ref _y, n + Lanes);
+        ScratchArrays.Grow(ref _reachX, n + Lanes);
+        ScratchArrays.Grow(ref _reachY, n + Lanes);
 
         // The arrays as local spans: the loops below write many arrays per entry, and fields would be read again
         // after every write.
@@ -205,7 +205,7 @@ internal sealed class CellGrid
     private void IndexRows(int cells)
     {
         var n = Count;
-        Grow(ref _rowOrder, n);
+        ScratchArrays.Grow(ref _rowOrder, n);
         if (_rowStart.Length < cells + 1) _rowStart = new int[Math.Max(cells + 1, _rowStart.Length * 2)];
         var start = _rowStart.AsSpan(0, cells + 1);
         start.Clear();
@@ -551,11 +551,6 @@ internal sealed class CellGrid
     public static int Bucket(int cx, int cy, int bucketMask) => (int)(((uint)cx * 73856093u) ^ ((uint)cy * 19349663u)) & bucketMask;
 
     private int Bucket(int cx, int cy) => Bucket(cx, cy, _bucketMask);
-
-    private static void Grow<TItem>(ref TItem[] array, int size)
-    {
-        if (array.Length < size) array = new TItem[Math.Max(size, array.Length * 2)];
-    }
 
     /// <summary>
     /// Passes on only the entries whose boxes overlap a query box: in a crowd most entries of the cells walked are

@@ -144,25 +144,24 @@ internal sealed class ContactPairs(ColliderTable? hearing = null)
     // then a stay of the contact just begun); stays keep slot 0. Returns the number of distinct new pairs.
     private int SortNew(int n)
     {
-        Grow(ref _notedSlot, n);
-        Grow(ref _newKeys, n);
-        Grow(ref _newSlots, n);
-        Grow(ref _noteOfNew, n);
+        ScratchArrays.Grow(ref _notedSlot, n);
+        ScratchArrays.Grow(ref _newKeys, n);
+        ScratchArrays.Grow(ref _newSlots, n);
+        ScratchArrays.Grow(ref _noteOfNew, n);
         var noted = _noted;
         var keys = _newKeys;
+        // The sort gives places among the new notes; noteOf maps them back to notes.
+        var noteOf = _noteOfNew;
         var newCount = 0;
         for (var i = 0; i < n; i++)
         {
             _notedSlot[i] = 0;
-            if (noted.IsNew[i]) keys[newCount++] = KeyOf(noted.A[i], noted.B[i]);
+            if (!noted.IsNew[i]) continue;
+            noteOf[newCount] = i;
+            keys[newCount++] = KeyOf(noted.A[i], noted.B[i]);
         }
 
         _sort.Sort(keys, newCount, _firstOf.Length);
-        // The sort gives places among the new notes; this maps them back to notes.
-        var noteOf = _noteOfNew;
-        for (int i = 0, k = 0; i < n; i++)
-            if (noted.IsNew[i]) noteOf[k++] = i;
-
         var distinct = 0;
         var previous = 0UL;
         for (var j = 0; j < newCount; j++)
@@ -181,11 +180,6 @@ internal sealed class ContactPairs(ColliderTable? hearing = null)
         }
 
         return distinct;
-    }
-
-    private static void Grow<T>(ref T[] array, int size)
-    {
-        if (array.Length < size) array = new T[Math.Max(size, array.Length * 2)];
     }
 
     private static ulong KeyOf(int a, int b) => a < b ? ((ulong)(uint)a << 32) | (uint)b : ((ulong)(uint)b << 32) | (uint)a;

@@ -44,8 +44,8 @@ internal sealed class PairKeySort
     /// <summary>Sorts the first <paramref name="n"/> keys, whose ids are all below <paramref name="idCount"/>.</summary>
     public void Sort(ReadOnlySpan<ulong> keys, int n, int idCount)
     {
-        Grow(ref _keys, n);
-        Grow(ref _indices, n);
+        ScratchArrays.Grow(ref _keys, n);
+        ScratchArrays.Grow(ref _indices, n);
         var idBits = Math.Max(BitOperations.Log2((uint)Math.Max(idCount - 1, 1)) + 1, 1);
         var indexBits = BitOperations.Log2((uint)Math.Max(n, 1)) + 1;
         _sortedWords = null;
@@ -75,8 +75,8 @@ internal sealed class PairKeySort
     // from the lowest: each pass is stable, so equal keys stay in index order.
     private void RadixSort(ReadOnlySpan<ulong> keys, int n, int idBits)
     {
-        Grow(ref _packed, n);
-        Grow(ref _scratch, n);
+        ScratchArrays.Grow(ref _packed, n);
+        ScratchArrays.Grow(ref _scratch, n);
         var keyBits = 2 * idBits;
         var indexBits = 64 - keyBits;
         var packed = _packed.AsSpan(0, n);
@@ -136,10 +136,5 @@ internal sealed class PairKeySort
             if (end - start > 1) Array.Sort(_indices, start, end - start);
             start = end;
         }
-    }
-
-    private static void Grow<T>(ref T[] array, int size)
-    {
-        if (array.Length < size) array = new T[Math.Max(size, array.Length * 2)];
     }
 }
